@@ -26,25 +26,23 @@ internal sealed class ProgressValues
     }
 
     /// <summary>Stores an integer; false when the key already held exactly that.</summary>
-    public bool SetInt(string key, int value)
-    {
-        ArgumentNullException.ThrowIfNull(key);
-        if (Ints.TryGetValue(key, out var old) && old == value)
-            return false;
-        Strings.Remove(key);
-        Ints[key] = value;
-        return true;
-    }
+    public bool SetInt(string key, int value) => Put(Ints, Strings, key, value);
 
     /// <summary>Stores a text; false when the key already held exactly that.</summary>
     public bool SetString(string key, string value)
     {
-        ArgumentNullException.ThrowIfNull(key);
         ArgumentNullException.ThrowIfNull(value);
-        if (Strings.TryGetValue(key, out var old) && old == value)
+        return Put(Strings, Ints, key, value);
+    }
+
+    private static bool Put<TValue, TOther>(
+        SortedDictionary<string, TValue> kind, SortedDictionary<string, TOther> otherKind, string key, TValue value)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        if (kind.TryGetValue(key, out var old) && EqualityComparer<TValue>.Default.Equals(old, value))
             return false;
-        Ints.Remove(key);
-        Strings[key] = value;
+        otherKind.Remove(key);
+        kind[key] = value;
         return true;
     }
 }

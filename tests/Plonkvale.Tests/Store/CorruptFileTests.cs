@@ -1,0 +1,71 @@
+using System.Text;
+using Plonkvale.Platform.Store;
+
+namespace Plonkvale.Tests.Store;
+
+/// <summary>An unreadable progress file is set aside with one warning and the backup, or nothing, takes over.</summary>
+public sealed class CorruptFileTests : IDisposable
+{
+    private readonly StoreFolder folder = new();
+
+    private static readonly byte[] Good = Saved(values => values.SetInt("level5", 3));
+
+    private static readonly Dictionary<string, byte[]> Corrupt = new()
+    {
+        ["zero bytes"] = [],
+        ["truncated"] = Good[..(Good.Length / 2)],
+        ["not json"] = Encoding.UTF8.GetBytes("level5=3"),
+        ["binary"] = [0xff, 0xfe, 0x00, 0x7b, 0x00],
+        ["a list"] = Encoding.UTF8.GetBytes("[1, 2, 3]"),
+        ["no version"] = Encoding.UTF8.GetBytes("""{ "ints": {}, "strings": {} }"""),
+        ["a later version"] = Encoding.UTF8.GetBytes("""{ "version": 2, "ints": {}, "strings": {} }"""),
+        ["no texts"] = Encoding.UTF8.GetBytes("""{ "version": 1, "ints": { "SOUND": 1 } }"""),
+        ["a text among the integers"] = Encoding.UTF8.GetBytes("""{ "version": 1, "ints": { "SOUND": "on" }, "strings": {} }"""),
+        ["an integer too large"] = Encoding.UTF8.GetBytes("""{ "version": 1, "ints": { "Bonus10": 4294967296 }, "strings": {} }"""),
+        ["a key of both kinds"] = Encoding.UTF8.GetBytes("""{ "version": 1, "ints": { "RATED": 1 }, "strings": { "RATED": "Y" } }"""),
+    };
+
+    public static TheoryData<string, string> Cases()
+    {
+        var cases = new TheoryData<string, string>();
+        foreach (var name in Corrupt.Keys)
+            foreach (var backup in new[] { "good", "none", "corrupt" })
+                cases.Add(name, backup);
+        return cases;
+    }
+
+    [Theory, MemberData(nameof(Cases))]
+    public void A_corrupt_file_is_set_aside_and_the_store_starts_from_the_backup_or_empty(string corruption, string backup)
+    {
+        var bad = Corrupt[corruption];
+        File.WriteAllBytes(folder.File, bad);
+        if (backup != "none")
+            File.WriteAllBytes(folder.Backup, backup == "good" ? Good : Corrupt["not json"]);
+
+        var store = folder.Open();
+
+        Assert.Single(folder.Logger.Warnings);
+        var aside = Assert.Single(folder.CorruptFiles());
+        Assert.Equal(bad, File.ReadAllBytes(aside));
+        Assert.Equal(backup == "good" ? 3 : 0, store.GetInt("level5"));
+        Assert.Equal(backup == "good", store.HasKey("level5"));
+        // A recovered store saves itself at once, so the next start finds a good file again.
+        Assert.Equal(backup == "good", File.Exists(folder.File));
+        store.SetInt("SOUND", 1);
+        store.Commit();
+        var nextLogger = new ListLogger();
+        var next = folder.Open(nextLogger);
+        Assert.Empty(nextLogger.Warnings);
+        Assert.Equal(1, next.GetInt("SOUND"));
+        Assert.Equal(backup == "good" ? 3 : 0, next.GetInt("level5"));
+    }
+
+    private static byte[] Saved(Action<ProgressValues> fill)
+    {
+        var values = new ProgressValues();
+        fill(values);
+        return ProgressFileFormat.Write(values);
+    }
+
+    public void Dispose() => folder.Dispose();
+}

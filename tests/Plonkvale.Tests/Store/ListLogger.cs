@@ -1,0 +1,19 @@
+using Microsoft.Extensions.Logging;
+
+namespace Plonkvale.Tests.Store;
+
+/// <summary>Keeps what the store logs so a test can count the warnings.</summary>
+internal sealed class ListLogger : ILogger
+{
+    public List<(LogLevel Level, string Message)> Entries { get; } = [];
+
+    public IEnumerable<string> Warnings =>
+        Entries.Where(e => e.Level >= LogLevel.Warning).Select(e => e.Message);
+
+    public IDisposable? BeginScope<TState>(TState state) where TState : notnull => null;
+
+    public bool IsEnabled(LogLevel logLevel) => true;
+
+    public void Log<TState>(LogLevel logLevel, EventId eventId, TState state, Exception? exception,
+        Func<TState, Exception?, string> formatter) => Entries.Add((logLevel, formatter(state, exception)));
+}
