@@ -1,0 +1,44 @@
+using Microsoft.Extensions.Logging;
+using Microsoft.Extensions.Logging.Abstractions;
+using Plonkvale.Platform.Store;
+
+namespace Plonkvale.Platform;
+
+/// <summary>
+/// What the engine is handed by its host: where scenes come from, where logs go, and the
+/// services the game reaches through the engine. Tests hand in recording or in-memory versions.
+/// </summary>
+public sealed class EngineServices
+{
+    public ILoggerFactory LoggerFactory { get; init; } = NullLoggerFactory.Instance;
+
+    /// <summary>Builds scenes by name (the content folder's scene files, or a test's own).</summary>
+    public ISceneSource? Scenes { get; init; }
+
+    /// <summary>Receives every diagnostic line the game writes; tests read them.</summary>
+    public Action<string>? TraceSink { get; init; }
+
+    /// <summary>The progress store; the engine commits it at the end of every frame.</summary>
+    public IProgressStore Store { get; init; } = new MemoryProgressStore();
+
+    /// <summary>Where sound sources play; silent unless the host has a sound device.</summary>
+    public IAudioOutput Audio { get; init; } = SilentAudioOutput.Instance;
+
+    /// <summary>Rethrow failures of game code instead of logging them (tests want to see them).</summary>
+    public bool RethrowExceptions { get; init; }
+}
+
+/// <summary>Turns a scene name into a plan that can be built without failing.</summary>
+public interface ISceneSource
+{
+    /// <summary>Reads and checks the scene; throws <see cref="SceneLoadException"/> naming the file and the place.</summary>
+    IScenePlan Prepare(string sceneName);
+}
+
+/// <summary>A checked scene, ready to be built into an engine.</summary>
+public interface IScenePlan
+{
+    void Build(Engine engine);
+}
+
+public sealed class SceneLoadException(string message, Exception? inner = null) : Exception(message, inner);

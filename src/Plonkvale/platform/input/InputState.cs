@@ -1,0 +1,83 @@
+using System.Numerics;
+
+namespace Plonkvale.Platform;
+
+/// <summary>
+/// This frame's input, as the game reads it. The mouse is the primary pointer and also touch 0
+/// when no touch screen is in use. A turn of the mouse wheel is given as a short two-finger pinch
+/// around the cursor, so everything that zooms by pinching zooms by the wheel under the same
+/// conditions.
+/// </summary>
+public sealed class InputState
+{
+    /// <summary>How far apart (pixels) the two fingers of a wheel pinch move per notch.</summary>
+    public const float WheelPinchPixels = 40f;
+
+    private readonly List<Touch> _touches = new();
+    private readonly Dictionary<int, Vector2> _previous = new();
+    private bool _wasDown;
+
+    public InputFeed Feed { get; } = new();
+
+    public Vector2 PointerPosition { get; private set; }
+    public bool PointerHeld { get; private set; }
+    public bool PointerPressed { get; private set; }
+    public bool PointerReleased { get; private set; }
+    public bool BackPressed { get; private set; }
+    public bool AnyKeyDown { get; private set; }
+    public IReadOnlyList<Touch> Touches => _touches;
+    public int TouchCount => _touches.Count;
+
+    /// <summary>Any key or any touch is down in this frame.</summary>
+    public bool AnyInputDown => AnyKeyDown || PointerHeld || _touches.Count > 0;
+
+    public Touch GetTouch(int index) => _touches[index];
+
+    internal void BeginFrame(Engine engine)
+    {
+        var dt = engine.Time.UnscaledDeltaTime;
+        var realTouches = Feed.Touches.Count > 0;
+        var down = realTouches || Feed.MouseDown;
+        var position = realTouches ? Feed.Touches.OrderBy(t => t.Key).First().Value : Feed.MousePosition;
+        PointerPressed = down && !_wasDown;
+        PointerReleased = !down && _wasDown;
+        PointerHeld = down;
+        PointerPosition = position;
+        _wasDown = down;
+        BackPressed = Feed.BackPressed;
+        AnyKeyDown = Feed.AnyKeyDown;
+
+        var current = new Dictionary<int, Vector2>();
+        if (realTouches) { foreach (var (id, p) in Feed.Touches) { current[id] = p; } }
+        else if (Feed.MouseDown) { current[0] = Feed.MousePosition; }
+
+        _touches.Clear();
+        foreach (var (id, p) in current.OrderBy(t => t.Key))
+        {
+            var known = _previous.TryGetValue(id, out var before);
+            var delta = known ? p - before : Vector2.Zero;
+            var phase = !known ? TouchPhase.Began : delta == Vector2.Zero ? TouchPhase.Stationary : TouchPhase.Moved;
+            _touches.Add(new Touch(id, p, delta, dt, phase));
+        }
+        foreach (var (id, p) in _previous)
+        {
+            if (!current.ContainsKey(id)) { _touches.Add(new Touch(id, p, Vector2.Zero, dt, TouchPhase.Ended)); }
+        }
+        _previous.Clear();
+        foreach (var (id, p) in current) { _previous[id] = p; }
+
+        if (Feed.Wheel != 0 && current.Count == 0) { AddWheelPinch(Feed.MousePosition, Feed.Wheel, dt); }
+        Feed.BackPressed = false;
+        Feed.Wheel = 0;
+    }
+
+    /// <summary>Two fingers either side of the cursor, moving apart (wheel forward: zoom in) or together.</summary>
+    private void AddWheelPinch(Vector2 at, float notches, float dt)
+    {
+        var spread = WheelPinchPixels * notches / 2;
+        var half = new Vector2(100, 0);
+        var d = new Vector2(spread, 0);
+        _touches.Add(new Touch(100, at - half - d, -d, dt, TouchPhase.Moved));
+        _touches.Add(new Touch(101, at + half + d, d, dt, TouchPhase.Moved));
+    }
+}

@@ -1,0 +1,183 @@
+using System.Numerics;
+using nkast.Aether.Physics2D.Dynamics;
+using AVec = nkast.Aether.Physics2D.Common.Vector2;
+
+namespace Plonkvale.Platform;
+
+public sealed partial class PhysicsWorld
+{
+    internal void EnsureBody(GameObject o)
+    {
+        if (_links.ContainsKey(o) || o.IsDestroyed) { return; }
+        var rb = o.GetComponent<Rigidbody>();
+        var pose = o.Transform;
+        var body = _world.CreateBody(new AVec(pose.Position.X, pose.Position.Y), Radians(pose.Angle),
+            nkast.Aether.Physics2D.Dynamics.BodyType.Static);
+        body.Tag = o;
+        rb?.ApplySettings(body);
+        if (rb is not null) { rb.Body = body; }
+        body.Enabled = o.ActiveInHierarchy;
+        var link = new BodyLink(o, body, rb) { SyncedVersion = pose.Version };
+        _links[o] = link;
+        _linkList.Add(link);
+        foreach (var c in o.GetComponents<Collider>()) { if (c.IsCreated && c.Enabled) { AddFixtures(link, c); } }
+    }
+
+    internal void Rebuild(Collider c)
+    {
+        if (!_links.TryGetValue(c.GameObject, out var link)) { EnsureBody(c.GameObject); return; }
+        RemoveFixtures(c);
+        if (c.Enabled && c.IsCreated && !c.IsDestroyed) { AddFixtures(link, c); }
+    }
+
+    internal void RemoveFixtures(Collider c)
+    {
+        if (_links.TryGetValue(c.GameObject, out var link))
+        {
+            foreach (var f in c.Fixtures) { link.Body.Remove(f); }
+        }
+        c.Fixtures.Clear();
+    }
+
+    internal void UserVelocitySet(Rigidbody rb, Vector2 v)
+    {
+        if (_links.TryGetValue(rb.GameObject, out var link)) { link.UserVelocity = v; link.Driven = false; }
+    }
+
+    internal void SetObjectsActive(List<GameObject> objects, bool active)
+    {
+        foreach (var o in objects)
+        {
+            if (_links.TryGetValue(o, out var link))
+            {
+                link.Body.Enabled = active;
+                if (active) { Teleport(link); }
+            }
+        }
+    }
+
+    internal void ParentChanged(GameObject o)
+    {
+        if (_links.TryGetValue(o, out var link)) { link.SyncedVersion = -1; }
+    }
+
+    internal void ObjectRemoved(GameObject o)
+    {
+        if (!_links.Remove(o, out var link)) { return; }
+        _linkList.Remove(link);
+        _world.Remove(link.Body);
+        RemoveIgnored(o);
+    }
+
+    internal void ComponentRemoved(Component c)
+    {
+        if (c is Collider col) { RemoveFixtures(col); }
+        if (c is Rigidbody rb && _links.TryGetValue(rb.GameObject, out var link))
+        {
+            link.Body.BodyType = nkast.Aether.Physics2D.Dynamics.BodyType.Static;
+            link.Rigidbody = null;
+            rb.Body = null;
+        }
+    }
+
+    internal void SceneChanged() => _pending.Clear();
+
+    private void AddFixtures(BodyLink link, Collider c)
+    {
+        var s = c.Transform.LossyScale;
+        foreach (var shape in c.BuildShapes(new Vector2(s.X, s.Y)))
+        {
+            var f = link.Body.CreateFixture(shape);
+            f.Tag = c;
+            f.IsSensor = c.IsTrigger;
+            f.Friction = c.Friction;
+            f.Restitution = c.Restitution;
+            c.Fixtures.Add(f);
+        }
+        link.Body.Awake = true;
+    }
+
+    /// <summary>Pushes poses changed by game code (or by a moving parent) into the bodies.</summary>
+    private void PushPoses(float dt)
+    {
+        foreach (var link in _linkList)
+        {
+            var t = link.Object.Transform;
+            if (t.Version == link.SyncedVersion || !link.Body.Enabled) { continue; }
+            link.SyncedVersion = t.Version;
+            var target = new AVec(t.Position.X, t.Position.Y);
+            var angle = Radians(t.Angle);
+            var body = link.Body;
+            if (body.BodyType == nkast.Aether.Physics2D.Dynamics.BodyType.Static && link.Rigidbody is null && link.Placed)
+            {
+                body.BodyType = nkast.Aether.Physics2D.Dynamics.BodyType.Kinematic;
+            }
+            link.Placed = true;
+            var move = target - body.Position;
+            if (body.BodyType == nkast.Aether.Physics2D.Dynamics.BodyType.Kinematic && move.Length() < TeleportDistance)
+            {
+                body.LinearVelocity = move / dt;
+                body.AngularVelocity = WrapRadians(angle - body.Rotation) / dt;
+                link.Driven = true;
+            }
+            else
+            {
+                body.SetTransform(target, angle);
+            }
+            body.Awake = true;
+        }
+    }
+
+    /// <summary>Writes the bodies' poses back to their objects.</summary>
+    private void PullPoses()
+    {
+        foreach (var link in _linkList)
+        {
+            var body = link.Body;
+            if (link.Driven)
+            {
+                link.Driven = false;
+                body.LinearVelocity = new AVec(link.UserVelocity.X, link.UserVelocity.Y);
+                body.AngularVelocity = 0;
+            }
+            if (!body.Enabled || body.BodyType == nkast.Aether.Physics2D.Dynamics.BodyType.Static || !body.Awake) { continue; }
+            var t = link.Object.Transform;
+            var p = t.Position;
+            t.Position = new Vector3(body.Position.X, body.Position.Y, p.Z);
+            if (!(link.Rigidbody?.FixedRotation ?? false)) { t.Angle = body.Rotation * 180f / MathF.PI; }
+            link.SyncedVersion = t.Version;
+        }
+    }
+
+    private void Teleport(BodyLink link)
+    {
+        var t = link.Object.Transform;
+        link.Body.SetTransform(new AVec(t.Position.X, t.Position.Y), Radians(t.Angle));
+        link.SyncedVersion = t.Version;
+    }
+
+    private void RemoveIgnored(GameObject o)
+    {
+        if (_ignored.Count > 0) { _ignored.RemoveWhere(p => p.Item1.GameObject == o || p.Item2.GameObject == o || p.Item1.IsDestroyed || p.Item2.IsDestroyed); }
+    }
+
+    private static float Radians(float degrees) => degrees * MathF.PI / 180f;
+
+    private static float WrapRadians(float a)
+    {
+        while (a > MathF.PI) { a -= 2 * MathF.PI; }
+        while (a < -MathF.PI) { a += 2 * MathF.PI; }
+        return a;
+    }
+
+    private sealed class BodyLink(GameObject o, Body body, Rigidbody? rb)
+    {
+        public GameObject Object { get; } = o;
+        public Body Body { get; } = body;
+        public Rigidbody? Rigidbody { get; set; } = rb;
+        public int SyncedVersion { get; set; }
+        public Vector2 UserVelocity { get; set; }
+        public bool Driven { get; set; }
+        public bool Placed { get; set; }
+    }
+}

@@ -1,0 +1,55 @@
+namespace Plonkvale.Platform;
+
+/// <summary>
+/// The engine's clocks. Game time advances by the frame's delta times the time scale, so a time
+/// scale of 0 stops it (and with it physics, delayed calls, sequences and game-time tweens).
+/// Unscaled time always advances. Times are kept in double precision so that fifty steps of
+/// 0.02 s make exactly one second for the timers that compare against them.
+/// </summary>
+public sealed class GameTime
+{
+    private float _timeScale = 1f;
+
+    /// <summary>The length of one physics step in seconds.</summary>
+    public float FixedDeltaTime { get; set; } = 0.02f;
+
+    /// <summary>A frame longer than this (after a stall) is counted as this long.</summary>
+    public float MaximumDeltaTime { get; set; } = 0.25f;
+
+    /// <summary>The frame rate the desktop aims for; the headless host ignores it.</summary>
+    public int TargetFrameRate { get; set; } = 60;
+
+    public float TimeScale
+    {
+        get => _timeScale;
+        set => _timeScale = value < 0 || float.IsNaN(value) ? 0 : value;
+    }
+
+    /// <summary>Game seconds since the engine started.</summary>
+    public float Time => (float)TimeExact;
+    public double TimeExact { get; private set; }
+
+    /// <summary>Game seconds of the current frame (scaled).</summary>
+    public float DeltaTime { get; private set; }
+
+    public float UnscaledTime => (float)UnscaledTimeExact;
+    public double UnscaledTimeExact { get; private set; }
+    public float UnscaledDeltaTime { get; private set; }
+
+    /// <summary>Game time of physics, advanced by one fixed step per step.</summary>
+    public double FixedTimeExact { get; private set; }
+
+    public long FrameCount { get; private set; }
+
+    internal void BeginFrame(float realDelta)
+    {
+        var dt = Math.Clamp(float.IsNaN(realDelta) ? 0 : realDelta, 0, MaximumDeltaTime);
+        UnscaledDeltaTime = dt;
+        UnscaledTimeExact += dt;
+        DeltaTime = dt * _timeScale;
+        TimeExact += (double)dt * _timeScale;
+        FrameCount++;
+    }
+
+    internal void AdvanceFixed() => FixedTimeExact += FixedDeltaTime;
+}
