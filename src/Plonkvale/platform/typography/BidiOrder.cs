@@ -64,14 +64,14 @@ internal static class BidiOrder
             }
         }
         JoinNumbers(kinds);
-        // A number after Latin text is part of it.
+        // A number after Latin text is part of it; from here on every other number is European.
         lastStrong = Kind.Right;
         for (var i = 0; i < kinds.Length; i++)
         {
             lastStrong = kinds[i] is Kind.Left or Kind.Right ? kinds[i] : lastStrong;
             if (kinds[i] is Kind.European or Kind.ArabicNumber)
             {
-                kinds[i] = lastStrong == Kind.Left && kinds[i] == Kind.European ? Kind.Left : Kind.European;
+                kinds[i] = lastStrong == Kind.Left ? Kind.Left : Kind.European;
             }
         }
         ResolveNeutrals(kinds);
