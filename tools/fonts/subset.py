@@ -1,0 +1,71 @@
+#!/usr/bin/python3
+"""Rebuilds content/fonts/cjk-subset.ttf: Droid Sans Fallback cut down to the
+Japanese and Chinese characters the game writes, so the repository stays small.
+
+Characters come from every *.cs under src/Plonkvale/text/, every *.json under
+content/, tools/fonts/seed-chars.txt, and the whole of kana, CJK punctuation and
+the full-width forms. Run it again whenever a Japanese or Chinese text changes:
+
+    /usr/bin/python3 tools/fonts/subset.py
+
+Needs Debian's python3-fonttools and fonts-droid-fallback.
+"""
+import pathlib
+import sys
+
+try:
+    from fontTools import subset
+    from fontTools.ttLib import TTFont
+except ImportError:
+    sys.exit("fontTools missing: apt-get install python3-fonttools, then run with /usr/bin/python3")
+
+ROOT = pathlib.Path(__file__).resolve().parents[2]
+SOURCE = pathlib.Path("/usr/share/fonts/truetype/droid/DroidSansFallbackFull.ttf")
+TARGET = ROOT / "content" / "fonts" / "cjk-subset.ttf"
+
+# Whole blocks kept whatever the texts say: kana, CJK punctuation, full-width forms.
+BLOCKS = [(0x3000, 0x303F), (0x3040, 0x309F), (0x30A0, 0x30FF), (0xFF00, 0xFFEF)]
+# Characters this font is in the chain for; everything else comes from the Noto fonts.
+CJK_RANGES = BLOCKS + [(0x3400, 0x4DBF), (0x4E00, 0x9FFF), (0xF900, 0xFAFF)]
+
+
+def is_cjk(code):
+    return any(low <= code <= high for low, high in CJK_RANGES)
+
+
+def text_sources():
+    yield from sorted((ROOT / "src" / "Plonkvale" / "text").rglob("*.cs"))
+    yield from sorted((ROOT / "content").rglob("*.json"))
+    yield ROOT / "tools" / "fonts" / "seed-chars.txt"
+
+
+def text_codes():
+    codes = set()
+    for path in text_sources():
+        codes.update(ord(c) for c in path.read_text(encoding="utf-8") if is_cjk(ord(c)))
+    return codes
+
+
+def main():
+    if not SOURCE.exists():
+        sys.exit(f"{SOURCE} missing: apt-get install fonts-droid-fallback")
+    from_texts = text_codes()
+    codes = from_texts | {code for low, high in BLOCKS for code in range(low, high + 1)}
+    font = TTFont(SOURCE, recalcTimestamp=False)
+    options = subset.Options()
+    options.layout_features = []
+    options.hinting = False
+    options.name_IDs = ["*"]
+    subsetter = subset.Subsetter(options)
+    subsetter.populate(unicodes=codes & set(font.getBestCmap()))
+    subsetter.subset(font)
+    font.save(TARGET)
+    kept = len(font.getBestCmap())
+    missing = sorted(from_texts - set(font.getBestCmap()))
+    print(f"{TARGET.relative_to(ROOT)}: {kept} characters, {TARGET.stat().st_size} bytes")
+    if missing:
+        print("not in the source font: " + " ".join(f"U+{c:04X}" for c in missing))
+
+
+if __name__ == "__main__":
+    main()
