@@ -15,7 +15,7 @@ public static class BonusManagerTexts
         [Arabic] = "اجمع أكبر عدد ممكن من الياقوت خلال 30 ثانية.",
         [Dutch] = Header + "Verzamel zoveel mogelijk robijnen binnen 30 seconden.",
         [German] = Header + "Sammle in 30 Sekunden so viele Rubine wie möglich.",
-        [Italian] = Header + "Raccogli più rubini possibile in 30 secondi.",
+        [Italian] = Header + "Raccogli più rubini che puoi in 30 secondi.",
         [Japanese] = Header + "30秒以内にできるだけ多くのルビーを集めよう。",
         [Polish] = Header + "Zbierz jak najwięcej rubinów w 30 sekund.",
         [Portuguese] = Header + "Colete o máximo de rubis que puder em 30 segundos.",

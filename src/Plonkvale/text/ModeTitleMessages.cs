@@ -7,7 +7,7 @@ internal static class ModeTitleMessages
 {
     public static readonly Message Title = new("getTitle", "SELECT MODE")
     {
-        [French] = "CHOISIS UN MODE",
+        [French] = "CHOISISSEZ UN MODE",
         [Arabic] = "اختر الوضع",
         [Dutch] = "KIES EEN MODUS",
         [German] = "MODUS WÄHLEN",

@@ -81,7 +81,7 @@ internal static class WorldPanelMessages
         [Polish] = "Dobrze",
         [Portuguese] = "Tudo bem",
         [Russian] = "Хорошо",
-        [Spanish] = "Vale",
+        [Spanish] = "De acuerdo",
         [Turkish] = "Tamam",
         [Chinese] = "好的",
     };
