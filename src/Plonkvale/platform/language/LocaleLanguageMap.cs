@@ -8,10 +8,10 @@ namespace Plonkvale.Platform.Language;
 /// Chinese: our tables hold one Chinese text, written for the generic Chinese value. A desktop
 /// names Chinese by language and region only ("zh_CN", "zh_TW", "zh-HK", or plain "zh"), and a
 /// region alone is no request for another table, so all of those read as the generic
-/// <see cref="SystemLanguage.Chinese"/>. Only a locale that names its script (".NET and macOS
-/// style "zh-Hans", "zh-Hant-TW", or the old Windows "zh-CHS" / "zh-CHT") reports the separate
-/// simplified or traditional value, and like any language without tables of its own it reads
-/// English.
+/// <see cref="SystemLanguage.Chinese"/> (written in simplified characters). Only a locale that
+/// names its script, as macOS and .NET culture names do ("zh-Hans", "zh-Hant-TW") or the old
+/// Windows names ("zh-CHS", "zh-CHT"), reports the separate simplified or traditional value;
+/// like any language without tables of its own, those read English.
 /// </remarks>
 public static class LocaleLanguageMap
 {
