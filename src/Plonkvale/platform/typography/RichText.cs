@@ -42,9 +42,11 @@ public static class RichText
     /// ("\n"), each line shaped and in the order its runs are drawn from left to right, so that a
     /// coloured word inside an Arabic sentence joins and sits where it reads.
     /// </summary>
-    public static IReadOnlyList<IReadOnlyList<TextRun>> Layout(string markup)
+    public static IReadOnlyList<IReadOnlyList<TextRun>> Layout(string markup) => Layout(Parse(markup));
+
+    /// <summary>Runs in logical order (parsed, perhaps broken into lines by a wrapper) laid out as <see cref="Layout(string)"/> does.</summary>
+    public static IReadOnlyList<IReadOnlyList<TextRun>> Layout(IReadOnlyList<TextRun> runs)
     {
-        var runs = Parse(markup);
         var visible = string.Concat(runs.Select(r => r.Text));
         var styleOf = runs.SelectMany((r, index) => Enumerable.Repeat(index, r.Text.Length)).ToArray();
         var lines = new List<IReadOnlyList<TextRun>>();

@@ -1,0 +1,95 @@
+using System.CommandLine;
+using System.CommandLine.Parsing;
+using Plonkvale.Platform.Language;
+
+namespace Plonkvale.Desktop.Cli;
+
+/// <summary>
+/// Reads the command line. A bad flag or value gives one line of error and the usage on the
+/// error stream and exit status 2; --help prints the usage and exits 0.
+/// </summary>
+public static class LaunchParser
+{
+    public const int UsageError = 2;
+
+    /// <summary>The options to start with, or the exit status when the game should not start.</summary>
+    public static (LaunchOptions? Options, int ExitCode) Parse(IReadOnlyList<string> args, TextWriter output, TextWriter error)
+    {
+        var flags = new LaunchFlags();
+        var result = flags.Root.Parse(args);
+        if (result.Errors.Count > 0)
+        {
+            error.WriteLine($"plonkvale: {result.Errors[0].Message}");
+            flags.Root.Parse(["--help"]).Invoke(new InvocationConfiguration { Output = error, Error = error });
+            return (null, UsageError);
+        }
+        if (result.Action is not null)
+        {
+            return (null, result.Invoke(new InvocationConfiguration { Output = output, Error = error }));
+        }
+        return (flags.Read(result), 0);
+    }
+
+    private sealed class LaunchFlags
+    {
+        public readonly RootCommand Root = new("Plonkvale: pull the ball back in the slingshot and knock the bottles off.");
+        private readonly Option<string> _scene = new("--scene") { Description = "Scene to start in (default: the splash screen)", HelpName = "NAME" };
+        private readonly Option<string> _lang = new("--lang") { Description = "Language of the texts instead of the system's", HelpName = "LANGUAGE" };
+        private readonly Option<string> _dataDir = new("--data-dir") { Description = "Folder of the saved progress", HelpName = "DIR" };
+        private readonly Option<string> _screenshot = new("--screenshot") { Description = "Write a PNG of the screen, then exit", HelpName = "FILE" };
+        private readonly Option<int> _afterFrames = new("--after-frames") { Description = "Frames before the screenshot (default 60)", HelpName = "N" };
+        private readonly Option<double> _afterSeconds = new("--after-seconds") { Description = "Seconds before the screenshot", HelpName = "S" };
+        private readonly Option<bool> _windowed = new("--windowed") { Description = "Start in a window (1280x720)" };
+        private readonly Option<bool> _fullscreen = new("--fullscreen") { Description = "Start in full screen" };
+        private readonly Option<bool> _verbose = new("--verbose") { Description = "Log the game's diagnostic lines too" };
+
+        public LaunchFlags()
+        {
+            foreach (var option in new Option[] { _scene, _lang, _dataDir, _screenshot, _afterFrames, _afterSeconds, _windowed, _fullscreen, _verbose })
+            {
+                Root.Options.Add(option);
+            }
+            _lang.Validators.Add(r =>
+            {
+                var text = r.GetValueOrDefault<string>();
+                if (!LanguageNames.TryParse(text, out _)) { r.AddError(LanguageNames.Unknown(text)); }
+            });
+            _afterFrames.Validators.Add(r => { if (r.GetValueOrDefault<int>() < 1) { r.AddError("--after-frames must be at least 1."); } });
+            _afterSeconds.Validators.Add(r => { if (!(r.GetValueOrDefault<double>() > 0)) { r.AddError("--after-seconds must be more than 0."); } });
+            _scene.Validators.Add(r => { if (string.IsNullOrWhiteSpace(r.GetValueOrDefault<string>())) { r.AddError("--scene needs a name."); } });
+            Root.Validators.Add(Check);
+        }
+
+        public LaunchOptions Read(ParseResult r)
+        {
+            LanguageNames.TryParse(r.GetValue(_lang), out var language);
+            return new LaunchOptions
+            {
+                Scene = r.GetValue(_scene),
+                Language = language,
+                DataDir = r.GetValue(_dataDir),
+                Screenshot = r.GetValue(_screenshot),
+                AfterFrames = r.GetResult(_afterFrames) is null ? 60 : r.GetValue(_afterFrames),
+                AfterSeconds = r.GetResult(_afterSeconds) is null ? null : r.GetValue(_afterSeconds),
+                FullScreen = r.GetValue(_fullscreen) ? true : r.GetValue(_windowed) ? false : null,
+                Verbose = r.GetValue(_verbose),
+            };
+        }
+
+        private void Check(CommandResult r)
+        {
+            if (r.GetResult(_windowed) is not null && r.GetResult(_fullscreen) is not null)
+            {
+                r.AddError("--windowed and --fullscreen cannot both be given.");
+            }
+            if (r.GetResult(_afterFrames) is not null && r.GetResult(_afterSeconds) is not null)
+            {
+                r.AddError("--after-frames and --after-seconds cannot both be given.");
+            }
+            if ((r.GetResult(_afterFrames) ?? r.GetResult(_afterSeconds)) is not null && r.GetResult(_screenshot) is null)
+            {
+                r.AddError("--after-frames and --after-seconds go with --screenshot.");
+            }
+        }
+    }
+}

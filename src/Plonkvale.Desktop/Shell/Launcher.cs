@@ -1,0 +1,40 @@
+using Microsoft.Extensions.Logging;
+using Microsoft.Extensions.Logging.Console;
+using Plonkvale.Desktop.Audio;
+using Plonkvale.Desktop.Cli;
+using Plonkvale.Desktop.Scenes;
+using Plonkvale.Platform;
+using Plonkvale.Platform.Language;
+using Plonkvale.Platform.Store;
+
+namespace Plonkvale.Desktop.Shell;
+
+/// <summary>Puts the game together from the launch options: logging, progress store, sound, scenes, the window.</summary>
+public static class Launcher
+{
+    /// <summary>The first scene when none is asked for: the splash screen once it exists.</summary>
+    public const string SplashScene = "Splashscreen";
+
+    public static string ContentFolder => Path.Combine(AppContext.BaseDirectory, "content");
+
+    public static ILoggerFactory CreateLogging(bool verbose) => LoggerFactory.Create(b => b
+        .AddSimpleConsole(o => { o.SingleLine = true; o.TimestampFormat = null; })
+        .AddConsole(o => o.LogToStandardErrorThreshold = LogLevel.Trace)
+        .SetMinimumLevel(verbose ? LogLevel.Debug : LogLevel.Warning));
+
+    public static int Run(LaunchOptions options, Action<PlonkvaleGame>? afterFrame = null)
+    {
+        if (options.Language is { } language) { SystemLanguageSource.Override = language; }
+        using var logging = CreateLogging(options.Verbose);
+        var log = logging.CreateLogger("Plonkvale");
+        var content = ContentFolder;
+        var scenes = new CodeScenes(content);
+        var first = options.Scene ?? (File.Exists(Path.Combine(content, "scenes", SplashScene + ".json")) ? SplashScene : "Demo");
+        using var store = new FileProgressStore(Path.Combine(DataFolder.Prepare(options.DataDir), FileProgressStore.DefaultFileName), log);
+        using var audio = new DeviceAudioOutput(content, log);
+        var engine = new Engine(new EngineServices { LoggerFactory = logging, Scenes = scenes, Store = store, Audio = audio });
+        using var game = new PlonkvaleGame(engine, first, options, content, log) { AfterFrame = afterFrame };
+        game.Run();
+        return game.ExitCode;
+    }
+}

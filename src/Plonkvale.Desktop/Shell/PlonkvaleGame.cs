@@ -1,0 +1,152 @@
+using System.Diagnostics;
+using Microsoft.Extensions.Logging;
+using Microsoft.Xna.Framework;
+using Plonkvale.Desktop.Cli;
+using Plonkvale.Desktop.Drawing;
+using Plonkvale.Platform;
+
+namespace Plonkvale.Desktop.Shell;
+
+/// <summary>
+/// The window: 1280x720 by default, resizable, a 16:9 view kept with dark bars, F11 for full
+/// screen, vsync. Each MonoGame frame is one engine frame: input, <see cref="Engine.Update"/>,
+/// drawing, <see cref="Engine.EndFrame"/>. Physics keeps the engine's own fixed step.
+/// </summary>
+public sealed class PlonkvaleGame : Game
+{
+    private readonly GraphicsDeviceManager _graphics;
+    private readonly LaunchOptions _options;
+    private readonly string _contentFolder;
+    private readonly ILogger _log;
+    private readonly InputBridge _input = new();
+    private readonly Stopwatch _clock = new();
+    private FrameRenderer? _renderer;
+    private Rectangle _view;
+    private bool _frameOpen;
+    private int _framesDrawn;
+    private TimeSpan _lastFrameStart;
+
+    public PlonkvaleGame(Engine engine, string firstScene, LaunchOptions options, string contentFolder, ILogger log)
+    {
+        Engine = engine;
+        FirstScene = firstScene;
+        _options = options;
+        _contentFolder = contentFolder;
+        _log = log;
+        _graphics = new GraphicsDeviceManager(this)
+        {
+            PreferredBackBufferWidth = 1280,
+            PreferredBackBufferHeight = 720,
+            SynchronizeWithVerticalRetrace = true,
+            IsFullScreen = options.FullScreen == true,
+            HardwareModeSwitch = false,
+            GraphicsProfile = Microsoft.Xna.Framework.Graphics.GraphicsProfile.HiDef,
+        };
+        IsFixedTimeStep = false;
+        IsMouseVisible = true;
+    }
+
+    public Engine Engine { get; }
+    public string FirstScene { get; }
+
+    /// <summary>What the process should exit with once the window closes.</summary>
+    public int ExitCode { get; private set; }
+
+    /// <summary>Called after each frame is drawn (the benchmark measures with it).</summary>
+    public Action<PlonkvaleGame>? AfterFrame { get; set; }
+
+    public FrameRenderer Renderer => _renderer ?? throw new InvalidOperationException("The window is not open yet.");
+
+    protected override void Initialize()
+    {
+        Window.Title = "Plonkvale";
+        Window.AllowUserResizing = true;
+        Window.ClientSizeChanged += (_, _) => UpdateView();
+        Activated += (_, _) => Engine.SetAppPaused(false);
+        Deactivated += (_, _) => Engine.SetAppPaused(true);
+        base.Initialize();
+    }
+
+    protected override void LoadContent()
+    {
+        _renderer = new FrameRenderer(GraphicsDevice, _contentFolder, _log);
+        UpdateView();
+        if (!Engine.LoadSceneNow(FirstScene))
+        {
+            Console.Error.WriteLine($"plonkvale: the scene '{FirstScene}' cannot be loaded.");
+            ExitCode = 1;
+            Exit();
+        }
+        _clock.Start();
+    }
+
+    protected override void Update(Microsoft.Xna.Framework.GameTime gameTime)
+    {
+        WaitForFrameTime();
+        if (_frameOpen) { Engine.EndFrame(); }
+        _input.Sample(Engine.Input.Feed, _view, IsActive);
+        if (_input.FullScreenToggled) { ToggleFullScreen(); }
+        Engine.ScreenSize = new System.Numerics.Vector2(_view.Width, _view.Height);
+        Engine.Update((float)gameTime.ElapsedGameTime.TotalSeconds);
+        _frameOpen = true;
+        base.Update(gameTime);
+    }
+
+    protected override void Draw(Microsoft.Xna.Framework.GameTime gameTime)
+    {
+        Renderer.Draw(Engine, _view);
+        _framesDrawn++;
+        if (_options.Screenshot is { } file && ScreenshotDue())
+        {
+            Screenshot.Save(GraphicsDevice, file);
+            Exit();
+        }
+        Engine.EndFrame();
+        _frameOpen = false;
+        AfterFrame?.Invoke(this);
+        base.Draw(gameTime);
+    }
+
+    protected override void UnloadContent()
+    {
+        _renderer?.Dispose();
+        base.UnloadContent();
+    }
+
+    private bool ScreenshotDue() => _options.AfterSeconds is { } seconds
+        ? _clock.Elapsed.TotalSeconds >= seconds
+        : _framesDrawn >= _options.AfterFrames;
+
+    private void ToggleFullScreen()
+    {
+        _graphics.ToggleFullScreen();
+        UpdateView();
+    }
+
+    private void UpdateView()
+    {
+        var pp = GraphicsDevice.PresentationParameters;
+        if (!_graphics.IsFullScreen && (pp.BackBufferWidth != Window.ClientBounds.Width || pp.BackBufferHeight != Window.ClientBounds.Height) && Window.ClientBounds.Width > 0)
+        {
+            _graphics.PreferredBackBufferWidth = Window.ClientBounds.Width;
+            _graphics.PreferredBackBufferHeight = Window.ClientBounds.Height;
+            _graphics.ApplyChanges();
+        }
+        _view = Letterbox.Fit(pp.BackBufferWidth, pp.BackBufferHeight);
+    }
+
+    /// <summary>Holds the loop to the engine's target frame rate where vsync does not (no monitor, a fast one).</summary>
+    private void WaitForFrameTime()
+    {
+        var rate = Engine.Time.TargetFrameRate;
+        if (rate <= 0) { return; }
+        var due = _lastFrameStart + TimeSpan.FromSeconds(1.0 / rate);
+        while (_clock.Elapsed < due)
+        {
+            var left = due - _clock.Elapsed;
+            if (left > TimeSpan.FromMilliseconds(2)) { Thread.Sleep(left - TimeSpan.FromMilliseconds(1)); }
+            else { Thread.SpinWait(50); }
+        }
+        _lastFrameStart = _clock.Elapsed;
+    }
+}
