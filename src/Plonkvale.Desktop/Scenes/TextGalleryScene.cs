@@ -18,8 +18,8 @@ internal static class TextGalleryScene
     public static void Build(Engine engine)
     {
         SceneKit.Camera(engine, 5, new Color(0.16f, 0.2f, 0.3f));
-        var lines = Languages.Select(l => (l.ToString(), ResultMessages.LevelFailed[l]))
-            .Append((nameof(SystemLanguage.Vietnamese), HowToPlayTexts.Title[SystemLanguage.Vietnamese]))
+        var lines = Languages.Select(l => (l.ToString(), ResultMessages.LevelFailed.Resolve(l).Text))
+            .Append((nameof(SystemLanguage.Vietnamese), HowToPlayTexts.Title.Resolve(SystemLanguage.Vietnamese).Text))
             .Append(("Rich text", "Tap <color=cyan>anywhere</color> to <b>start</b>"))
             .ToArray();
         var step = 9.2f / lines.Length;

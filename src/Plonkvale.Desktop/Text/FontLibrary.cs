@@ -50,7 +50,7 @@ public sealed class FontLibrary : IDisposable
     private FontSystem System(string name)
     {
         if (_systems.TryGetValue(name, out var known)) { return known; }
-        var system = new FontSystem(new FontSystemSettings { PremultiplyAlpha = true, TextureWidth = 2048, TextureHeight = 2048 });
+        var system = new FontSystem(new FontSystemSettings { PremultiplyAlpha = true, TextureWidth = 2048, TextureHeight = 2048, FontLoader = new EmScaledFontLoader() });
         foreach (var file in _chains[name])
         {
             var path = Path.Combine(_folder, file);
