@@ -5,8 +5,6 @@ namespace Plonkvale.Tests.Ui;
 
 public class ButtonTests
 {
-    private static readonly Vector2 Centre = new(960, 540);
-
     private static (UiScene Ui, Button Button, ClickCounter Counter) ButtonOnCanvas()
     {
         var ui = new UiScene();
@@ -24,12 +22,12 @@ public class ButtonTests
         var listened = 0;
         button.Clicked += () => listened++;
 
-        ui.Press(Centre);
+        ui.Press(UiScene.Centre);
         Assert.True(button.IsPressed);
         Assert.True(ui.Engine.Ui.PointerCapturedByUi);
         Assert.Equal(0.95f, button.GetComponent<UIRect>()!.CanvasMatrix.M11, 3);
-        ui.MoveTo(Centre + new Vector2(60, 0));
-        ui.Release(Centre + new Vector2(60, 0));
+        ui.MoveTo(UiScene.Centre + new Vector2(60, 0));
+        ui.Release(UiScene.Centre + new Vector2(60, 0));
 
         Assert.Equal(1, counter.Hits);
         Assert.Equal(1, listened);
@@ -41,12 +39,12 @@ public class ButtonTests
 
     public static TheoryData<string, Action<UiScene, Button>> Refusals => new()
     {
-        { "released elsewhere", (ui, _) => { ui.Press(Centre); ui.Release(Centre + new Vector2(300, 0)); } },
-        { "pressed elsewhere, released on it", (ui, _) => { ui.Press(Centre + new Vector2(300, 0)); ui.Release(Centre); } },
-        { "not interactable", (ui, b) => { b.Interactable = false; ui.Tap(Centre); } },
-        { "object inactive", (ui, b) => { b.GameObject.SetActive(false); ui.Tap(Centre); } },
-        { "button disabled", (ui, b) => { b.Enabled = false; ui.Tap(Centre); } },
-        { "hidden while held", (ui, b) => { ui.Press(Centre); b.GameObject.SetActive(false); ui.Release(Centre); } },
+        { "released elsewhere", (ui, _) => { ui.Press(UiScene.Centre); ui.Release(UiScene.Centre + new Vector2(300, 0)); } },
+        { "pressed elsewhere, released on it", (ui, _) => { ui.Press(UiScene.Centre + new Vector2(300, 0)); ui.Release(UiScene.Centre); } },
+        { "not interactable", (ui, b) => { b.Interactable = false; ui.Tap(UiScene.Centre); } },
+        { "object inactive", (ui, b) => { b.GameObject.SetActive(false); ui.Tap(UiScene.Centre); } },
+        { "button disabled", (ui, b) => { b.Enabled = false; ui.Tap(UiScene.Centre); } },
+        { "hidden while held", (ui, b) => { ui.Press(UiScene.Centre); b.GameObject.SetActive(false); ui.Release(UiScene.Centre); } },
     };
 
     [Theory]
@@ -73,16 +71,16 @@ public class ButtonTests
         var lowCanvas = ui.AddCanvas("low", sortingOrder: 1);
         Add(lowCanvas, "lower");
 
-        ui.Tap(Centre);
+        ui.Tap(UiScene.Centre);
         ui.Canvas.SortingOrder = 0;
-        ui.Tap(Centre);
+        ui.Tap(UiScene.Centre);
         lowCanvas.GameObject.SetActive(false);
         var glass = ui.Image("invisible cover", size: new(400, 400));
         glass.Color = Color.Clear;
-        ui.Tap(Centre);
+        ui.Tap(UiScene.Centre);
         Assert.True(ui.Engine.Ui.PointerOverUi);
         glass.RaycastTarget = false;
-        ui.Tap(Centre);
+        ui.Tap(UiScene.Centre);
 
         Assert.Equal(["upper later", "lower", "upper later"], clicks);
         ui.MoveTo(new Vector2(10, 10));
@@ -100,7 +98,7 @@ public class ButtonTests
 
         var copy = ui.Engine.Instantiate(panel.GameObject, parent: ui.Canvas.Transform);
         panel.GameObject.SetActive(false);
-        ui.Tap(Centre);
+        ui.Tap(UiScene.Centre);
 
         Assert.Equal(0, counter.Hits);
         Assert.Equal(1, copy.GetComponent<ClickCounter>()!.Hits);

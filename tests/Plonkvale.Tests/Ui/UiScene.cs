@@ -12,6 +12,9 @@ public sealed class UiScene
         Canvas = AddCanvas("Canvas", sortingOrder);
     }
 
+    /// <summary>The middle of the canvas.</summary>
+    public static readonly Vector2 Centre = new(960, 540);
+
     public Engine Engine { get; }
     public Canvas Canvas { get; }
 
