@@ -140,8 +140,8 @@ public sealed partial class PhysicsWorld
         foreach (var c in o.Components.ToArray())
         {
             if (!c.IsStarted || !c.IsActiveAndEnabled) { continue; }
-            if (trigger) { _engine.Guard(c, () => c.OnTriggerEnter(contact)); }
-            else { _engine.Guard(c, () => c.OnContactBegin(contact)); }
+            if (trigger) { _engine.Guard(c, () => c.RunTriggerEnter(contact)); }
+            else { _engine.Guard(c, () => c.RunContactBegin(contact)); }
         }
     }
 

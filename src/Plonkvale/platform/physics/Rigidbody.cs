@@ -121,5 +121,5 @@ public sealed class Rigidbody : Component
         body.AngularVelocity = _angularVelocity * MathF.PI / 180f;
     }
 
-    protected internal override void OnCreated() => Engine.Physics.EnsureBody(GameObject);
+    protected override void OnCreated() => Engine.Physics.EnsureBody(GameObject);
 }
