@@ -38,6 +38,7 @@ internal static class AirSounds
         var rng = new Rng(32);
         double Level(double t) => Math.Pow(Math.Sin(Math.PI * Math.Pow(t / seconds, 0.7)), 2);
         var rush = Noise.Swept(Fx.Rate, seconds, rng, t => 400 + 1700 * Level(t), 1.3, Level);
+        Biquad.Apply(rush, Biquad.Shape.LowPass, Fx.Rate, 4000);
         var body = Noise.Shaped(Fx.Rate, seconds, rng, Level, (Biquad.Shape.LowPass, 450, 0.7));
         return Fx.Layers(seconds, (0, rush, 1), (0, body, 0.6));
     }

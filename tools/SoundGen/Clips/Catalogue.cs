@@ -11,6 +11,9 @@ internal static class Catalogue
     public static IReadOnlyList<Clip> All { get; } =
     [
         Music("BGMusic.wav", new MainTheme()),
+        Music("Nmusic.wav", new ForestTheme()),
+        Music("Dmusic.wav", new DesertTheme()),
+        Music("Smusic.wav", new SnowTheme()),
         Effect("LevClear.wav", Jingles.LevClear),
         Effect("LevFail.wav", Jingles.LevFail),
         Effect("ClickSound.wav", UiSounds.ClickSound),

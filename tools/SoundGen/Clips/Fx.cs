@@ -36,10 +36,10 @@ internal static class Fx
         for (var i = 0; i < count; i++)
         {
             var at = from + spread * Math.Pow(rng.Next(), 1.8);
-            var hz = rng.Range(2600, 9000);
+            var hz = rng.Range(2500, 6500);
             Mode[] modes = [new(hz, 1, rng.Range(0.012, 0.045)), new(hz * rng.Range(1.4, 1.9), 0.5, rng.Range(0.008, 0.025))];
             var gain = rng.Range(0.3, 1) * Math.Exp(-(at - from) / (spread * 0.5));
-            Sig.Add(clip, Voices.Ring(Rate, 0.12, modes, 0.0005, 15000), Sig.Length(Rate, at), gain);
+            Sig.Add(clip, Voices.Ring(Rate, 0.12, modes, 0.0008, 11000), Sig.Length(Rate, at), gain);
         }
         return clip;
     }

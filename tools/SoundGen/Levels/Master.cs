@@ -19,7 +19,10 @@ internal static class Master
         for (var pass = 0; pass < 4; pass++)
         {
             ToLoudness(x, rate, LevelRules.EffectRmsDb);
-            SoftLimit(x);
+            if (Sig.Peak(x) > Ceiling)
+            {
+                Limit(x, rate);
+            }
         }
         return x;
     }
@@ -33,17 +36,26 @@ internal static class Master
     private static void ToLoudness(double[] x, double rate, double targetDb) =>
         Sig.Scale(x, Sig.FromDb(targetDb - LevelFigures.Measure(x, rate).ActiveRmsDb));
 
-    /// <summary>Rounds off the few peaks above the ceiling instead of letting them clip.</summary>
-    private static void SoftLimit(double[] x)
+    /// <summary>
+    /// Turns the level down smoothly around the few peaks above the ceiling (a gain that dips over a
+    /// few milliseconds) instead of bending the wave, which would add a harsh edge.
+    /// </summary>
+    private static void Limit(double[] x, double rate)
     {
-        var knee = Ceiling * 0.7;
+        var reach = Sig.Length(rate, 0.002);
+        var need = Array.ConvertAll(x, v => Math.Min(1, Ceiling * 0.97 / Math.Max(Math.Abs(v), 1e-12)));
+        var floor = Window(need, reach, w => w.Min());
+        var gain = Window(floor, reach, w => w.Average());
         for (var i = 0; i < x.Length; i++)
         {
-            var a = Math.Abs(x[i]);
-            if (a > knee)
-            {
-                x[i] = Math.Sign(x[i]) * (knee + (Ceiling - knee) * Math.Tanh((a - knee) / (Ceiling - knee)));
-            }
+            x[i] *= gain[i];
         }
     }
+
+    private static double[] Window(double[] x, int reach, Func<ArraySegment<double>, double> pick) =>
+        [.. Enumerable.Range(0, x.Length).Select(i =>
+        {
+            var from = Math.Max(0, i - reach);
+            return pick(new ArraySegment<double>(x, from, Math.Min(x.Length, i + reach + 1) - from));
+        })];
 }

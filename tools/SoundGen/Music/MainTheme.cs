@@ -3,13 +3,8 @@ using Plonkvale.SoundGen.Dsp;
 namespace Plonkvale.SoundGen.Music;
 
 /// <summary>The main cheerful loop: marimba tune over plucked off-beat chords, soft bass and a light shuffle.</summary>
-internal sealed class MainTheme : Theme
+internal sealed class MainTheme() : Theme(120, 4, new(72, Scale.Major), 0xB0A7)
 {
-    protected override double Bpm => 120;
-    protected override int BeatsPerBar => 4;
-    protected override Scale Key => new(72, Scale.Major);
-    protected override ulong Seed => 0xB0A7;
-
     protected override int[] Chords =>
     [
         1, 5, 6, 4, 1, 5, 4, 5,
@@ -49,7 +44,13 @@ internal sealed class MainTheme : Theme
             song.Play(beat + step / 2.0, Drums.Shaker(Rate, song.Rng), step % 2 == 1 ? 0.09 : 0.05);
         }
         song.Play(beat, Drums.Kick(Rate), 0.32);
-        song.Play(beat + 2.5, Drums.Kick(Rate), InBridge(bar) ? 0.0 : 0.2);
-        song.Play(beat + 3.5, Drums.Tick(Rate, 1500), bar % 4 == 3 ? 0.12 : 0.0);
+        if (!InBridge(bar))
+        {
+            song.Play(beat + 2.5, Drums.Kick(Rate), 0.2);
+        }
+        if (bar % 4 == 3)
+        {
+            song.Play(beat + 3.5, Drums.Tick(Rate, 1500), 0.12);
+        }
     }
 }

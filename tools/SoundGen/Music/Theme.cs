@@ -6,17 +6,14 @@ namespace Plonkvale.SoundGen.Music;
 /// One music loop: a key, a chord per bar and a melody in eighth notes. Each theme chooses its
 /// instruments and writes what the band plays in a bar; the melody, the loop and the mix are shared.
 /// </summary>
-internal abstract class Theme
+internal abstract class Theme(double bpm, int beatsPerBar, Scale key, ulong seed, double room = 0.22)
 {
     public const double Rate = 22050;
 
-    protected abstract double Bpm { get; }
-    protected abstract int BeatsPerBar { get; }
-    protected abstract Scale Key { get; }
+    protected int BeatsPerBar => beatsPerBar;
+    protected Scale Key => key;
     protected abstract int[] Chords { get; }
     protected abstract string Melody { get; }
-    protected abstract ulong Seed { get; }
-    protected virtual double Room => 0.22;
 
     /// <summary>The melody instrument for a note of the given bar.</summary>
     protected abstract double[] Lead(int bar, double hz, double seconds);
@@ -32,7 +29,7 @@ internal abstract class Theme
         {
             throw new InvalidOperationException($"{GetType().Name}: the melody has {Score.StepCount(Melody)} steps, {bars * stepsPerBar} expected");
         }
-        var song = new Song(Rate, Bpm, BeatsPerBar, bars, Seed);
+        var song = new Song(Rate, bpm, beatsPerBar, bars, seed);
         foreach (var note in Score.Parse(Melody))
         {
             var seconds = note.Steps * song.BeatSeconds / 2;
@@ -42,6 +39,6 @@ internal abstract class Theme
         {
             Band(song, bar, Chords[bar], bar * BeatsPerBar);
         }
-        return song.Finish(Room, 6000);
+        return song.Finish(room, 6000);
     }
 }
