@@ -102,6 +102,10 @@ public sealed partial class PhysicsWorld
     {
         foreach (var link in _linkList)
         {
+            if (link.Rigidbody is { GravityScale: var g } && g != 1f && g != 0f && link.Body.BodyType == nkast.Aether.Physics2D.Dynamics.BodyType.Dynamic)
+            {
+                link.Body.ApplyForce(_world.Gravity * (link.Body.Mass * g));
+            }
             var t = link.Object.Transform;
             if (t.Version == link.SyncedVersion || !link.Body.Enabled) { continue; }
             link.SyncedVersion = t.Version;
