@@ -22,6 +22,7 @@ public sealed partial class PhysicsWorld
     private readonly List<BodyLink> _linkList = new();
     private readonly List<PendingContact> _pending = new();
     private readonly HashSet<(Collider, Collider)> _ignored = new();
+    private readonly Dictionary<HingeJoint, Body> _anchors = new();
 
     internal PhysicsWorld(Engine engine)
     {
