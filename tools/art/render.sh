@@ -1,0 +1,18 @@
+#!/usr/bin/env bash
+# Regenerates the SVG sources and renders every one of them to content/sprites/NAME.png.
+# Usage: tools/art/render.sh [NAME ...]   (no names: every sprite)
+set -euo pipefail
+here="$(cd "$(dirname "$0")" && pwd)"
+root="$(cd "$here/../.." && pwd)"
+command -v rsvg-convert >/dev/null || { echo "needs rsvg-convert: apt-get install -y librsvg2-bin" >&2; exit 1; }
+python3 "$here/build.py" "$@"
+names=("$@")
+if [ ${#names[@]} -eq 0 ]; then
+  names=()
+  for svg in "$root"/content/art/*.svg; do names+=("$(basename "$svg" .svg)"); done
+fi
+for name in "${names[@]}"; do
+  rsvg-convert "$root/content/art/$name.svg" -o "$root/content/sprites/$name.png"
+  if command -v optipng >/dev/null; then optipng -quiet -o2 -strip all "$root/content/sprites/$name.png"; fi
+done
+echo "rendered ${#names[@]} sprites"
