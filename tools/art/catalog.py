@@ -7,8 +7,12 @@ from functools import partial
 
 import backdrops
 import blocks
+import cards
+import panels
 import slingshot
+import splash
 import terrain
+import ui as ui_
 import world
 
 
@@ -68,7 +72,29 @@ def scenery_sprites():
 
 
 def ui_sprites():
-    return []
+    def ui(name, w, h, draw, **kw):
+        return Sprite(name, w, h, draw, ui=True, **kw)
+    out = [ui(f"btn_{k}", 140, 140, partial(ui_.button, kind=k)) for k in ui_.BUTTONS]
+    out += [ui("star_big_full", 180, 180, partial(ui_.star, size=180, full=True)),
+            ui("star_big_empty", 180, 180, partial(ui_.star, size=180, full=False)),
+            ui("star_small_full", 50, 50, partial(ui_.star, size=50, full=True)),
+            ui("star_small_empty", 50, 50, partial(ui_.star, size=50, full=False)),
+            ui("lock", 90, 100, ui_.lock),
+            ui("page_dot_on", 32, 32, partial(ui_.page_dot, on=True)),
+            ui("page_dot_off", 32, 32, partial(ui_.page_dot, on=False)),
+            ui("slot_open", 150, 150, partial(ui_.slot, locked=False)),
+            ui("slot_locked", 150, 150, partial(ui_.slot, locked=True))]
+    out += [ui(f"card_{k}", cards.W, cards.H, draw) for k, draw in cards.CARDS.items()]
+    for k in ("panel_result", "panel_popup", "panel_pause", "continue_panel"):
+        out.append(ui(k, panels.SIZE, panels.SIZE, getattr(panels, k), slice_=panels.SLICE))
+    out += [ui("continue_ring", 260, 260, panels.continue_ring),
+            ui("loader_ball", 200, 200, splash.ball_at(200)),
+            ui("splash_ball", 200, 200, splash.ball_at(200)),
+            ui("splash_bottle", 90, 260, splash.bottle_at(2)),
+            ui("splash_parachute", 300, 330, splash.parachute),
+            ui("splash_slingshot", 240, 600, splash.splash_slingshot),
+            ui("splash_title", splash.title_width(), 280, splash.title)]
+    return out
 
 
 def all_sprites():
