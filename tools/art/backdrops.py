@@ -22,9 +22,12 @@ def ridge(h, base, waves, seed, step=10):
 
 
 def silhouette(line, h, fill, stroke=None, sw=0):
-    shape = pts(line + [(W, h + 10), (0, h + 10)])
-    extra = f' stroke="{stroke}" stroke-width="{sw}" stroke-linejoin="round"' if stroke else ""
-    return f'<polygon points="{shape}" fill="{fill}"{extra}/>'
+    """The land under a ridge line; the outline runs along the ridge only, so the sides stay open."""
+    shape = f'<polygon points="{pts(line + [(W, h + 10), (0, h + 10)])}" fill="{fill}"/>'
+    if stroke:
+        shape += (f'<polyline points="{pts(line)}" fill="none" stroke="{stroke}" stroke-width="{sw}" '
+                  f'stroke-linejoin="round" stroke-linecap="round"/>')
+    return shape
 
 
 def rim(line, col, width, dy):
@@ -84,7 +87,7 @@ def hills(doc, near):
             out += tiled(W, lambda xx, s: tree(xx, height_at(line, xx) + 12, s, "#3fa34a"), x, rng.uniform(0.9, 1.3))
         return out
     line = ridge(h, 330, [(110, 3), (50, 7), (20, 11)], 22)
-    col = "#9fd6a0"
+    col = "#a3d3b4"
     fill = doc.linear([(0, light(col, 0.2)), (1, col)])
     return silhouette(line, h, fill) + rim(line, light(col, 0.5), 6, 3)
 
@@ -100,7 +103,7 @@ def clouds(doc):
 
 def dunes(doc, near):
     h = 500 if near else 600
-    col = "#ebb35c" if near else "#f6d69b"
+    col = "#efc07a" if near else "#f8ddb0"
     line = ridge(h, 280 if near else 300, [(60, 3), (30, 7), (12, 13)] if near else [(80, 2), (40, 5)], 31 + near)
     fill = doc.linear([(0, light(col, 0.25)), (1, dark(col, 0.12))])
     out = silhouette(line, h, fill, line_of(col) if near else None, 5 if near else 0)

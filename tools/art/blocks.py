@@ -78,17 +78,24 @@ def stone_details(rng, w, h):
         x, y = rng.uniform(6, w - 6), rng.uniform(6, h - 6)
         col = dark(P.STONE, 0.15) if rng.random() < 0.6 else light(P.STONE, 0.3)
         out += f'<circle cx="{x:.1f}" cy="{y:.1f}" r="{rng.uniform(1.2, 2.6):.1f}" fill="{col}"/>'
+    long_, short = max(w, h), min(w, h)
+    bricks = max(1, round(long_ / 100)) if long_ / short > 2.5 else 1
+    for k in range(1, bricks):
+        c = long_ * k / bricks + rng.uniform(-6, 6)
+        seam = [(c, 0), (c, h)] if w >= h else [(0, c), (w, c)]
+        lit = [(x + 2.5, y) for x, y in seam] if w >= h else [(x, y + 2.5) for x, y in seam]
+        out += polyline(seam, f'stroke="{line_of(P.STONE)}" stroke-width="3"')
+        out += polyline(lit, f'stroke="{light(P.STONE, 0.5)}" stroke-width="1.5"')
     for _ in range(1 if w * h < 5000 else 2):
-        x, y = rng.uniform(w * 0.2, w * 0.8), 0
+        x, y = rng.uniform(w * 0.55, w * 0.85), min(h, 100) * 0.12
         pts = [(x, y)]
-        steps = 3 if h > 30 else 2
-        for s in range(steps):
-            x += rng.uniform(-8, 8)
-            y += min(h, w) * 0.45 / steps + rng.uniform(0, 4)
+        for s in range(3):
+            x += rng.uniform(-7, 7)
+            y += min(h, w) * 0.14 + rng.uniform(0, 3)
             pts.append((x, y))
         out += polyline(pts, f'stroke="{P.STONE_CRACK}" stroke-width="2.2"')
-        out += polyline([(px + 1.5, py + 1.5) for px, py in pts], f'stroke="{light(P.STONE, 0.4)}" '
-                                                                  f'stroke-opacity="0.6" stroke-width="1.2"')
+        out += polyline([pts[1], (pts[1][0] + 9, pts[1][1] + min(h, w) * 0.12)],
+                        f'stroke="{P.STONE_CRACK}" stroke-width="1.6"')
     return out
 
 

@@ -70,20 +70,21 @@ def card_intermediate(doc):
 
 
 def card_hard(doc):
-    y1, y2 = FLOOR - 80, FLOOR - 108
-    parts = (_blk(doc, "stone", "square", 170, FLOOR) + _blk(doc, "stone", "square", 340, FLOOR)
-             + _blk(doc, "wood", "plank", 170, y1) + _blk(doc, "ice", "post", 190, y2)
-             + _blk(doc, "ice", "post", 382, y2) + _blk(doc, "stone", "long", 210, y2 - 160)
-             + _btl(doc, "green", 280, y2) + _btl(doc, "blue", 262, y2 - 200) + _btl(doc, "brown", 310, y2 - 200))
+    shelf = FLOOR - 160
+    parts = (_blk(doc, "stone", "square", 60, FLOOR) + _blk(doc, "stone", "square", 60, FLOOR - 80)
+             + _btl(doc, "green", 82, FLOOR - 160) + _blk(doc, "ice", "post", 210, FLOOR)
+             + _blk(doc, "ice", "post", 422, FLOOR) + _blk(doc, "wood", "plank", 210, shelf)
+             + _blk(doc, "stone", "triangle", 300, FLOOR) + _btl(doc, "blue", 262, shelf - 28)
+             + _btl(doc, "brown", 360, shelf - 28))
     return _frame(doc, P.BTN_WARM, _ground_scene(doc, parts))
 
 
 def card_logical(doc):
-    rope = "".join(place(blocks.rope(doc), 285, k * 80, S) for k in range(2))
-    parts = (rope + _put(doc, blocks.crate, 250, 230, 100)
-             + _blk(doc, "wood", "post", 100, FLOOR) + _blk(doc, "wood", "plank", 60, FLOOR - 160)
-             + _btl(doc, "green", 120, FLOOR - 188) + _btl(doc, "brown", 380, FLOOR)
-             + _put(doc, world.balloon, 390, 180, 150, colour="yellow"))
+    rope = "".join(place(blocks.rope(doc), 325, k * 80, S) for k in range(2))
+    parts = (rope + _put(doc, blocks.crate, 290, 196, 100)
+             + _blk(doc, "wood", "post", 60, FLOOR) + _blk(doc, "wood", "plank", 20, FLOOR - 160)
+             + _btl(doc, "green", 140, FLOOR - 188) + _btl(doc, "brown", 312, FLOOR)
+             + _put(doc, world.balloon, 392, 180, 150, colour="yellow"))
     return _frame(doc, "#a463e0", _ground_scene(doc, parts))
 
 

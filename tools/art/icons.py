@@ -51,10 +51,14 @@ def _poly_line(points, width=10):
 
 
 def retry():
-    arc = arc_points(19, -40, 230)
-    (x, y) = arc[0]
-    head = [(x + 12, y - 6), (x - 8, y - 12), (x + 2, y + 10)]
-    return _poly_line(arc) + _solid(head, 3)
+    a1 = 235
+    arc = arc_points(19, -55, a1)
+    (x, y) = arc[-1]
+    t = math.radians(a1)
+    tx, ty, nx, ny = -math.sin(t), math.cos(t), math.cos(t), math.sin(t)
+    head = [(x + tx * 13, y + ty * 13), (x + nx * 11 - tx * 3, y + ny * 11 - ty * 3),
+            (x - nx * 11 - tx * 3, y - ny * 11 - ty * 3)]
+    return _poly_line(arc[:-2]) + _solid(head, 3)
 
 
 def _speaker():

@@ -4,7 +4,7 @@
 WORLD_LINE = 5.0
 UI_LINE = 6.0
 
-WOOD = "#d98f45"
+WOOD = "#d4843e"
 WOOD_GRAIN = "#a9622a"
 STONE = "#a7afba"
 STONE_CRACK = "#6a7280"

@@ -25,8 +25,8 @@ def panel_result(doc):
     out += _edge_lines(21, P.WOOD_GRAIN, 2, 0.35)
     out += rect(28, 28, SIZE - 56, SIZE - 56, 14, paint(P.PARCHMENT, dark(wood, 0.25), LW))
     out += _edge_lines(34, dark(P.PARCHMENT, 0.12), 3, 0.6)
-    for x in (15, SIZE - 15):
-        for y in (15, SIZE - 15):
+    for x in (19, SIZE - 19):
+        for y in (19, SIZE - 19):
             out += circle(x, y, 5, paint("#e9eef3", "#7c8592", 2)) + circle(x - 1.5, y - 1.5, 1.5, 'fill="#ffffff"')
     return out
 

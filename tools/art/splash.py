@@ -43,7 +43,7 @@ def title(doc):
                         f"translate({offset[0]} {offset[1]})")
     for d, col, t in placed:
         grad = doc.linear([(0, light(col, 0.45)), (0.55, col), (1, dark(col, 0.15))], 0, 0, 0, 100, user=True)
-        layers += group(_stroke(d, grad, T) + _stroke(d, "#ffffff", T * 0.22, 'stroke-opacity="0.55" '
+        layers += group(_stroke(d, grad, T) + _stroke(d, "#ffffff", T * 0.2, 'stroke-opacity="0.4" '
                                                                              'transform="translate(-4 -5)"'), t)
     return layers
 

@@ -33,7 +33,7 @@ def _stones(rng, count, y0, y1, base):
     return out
 
 
-def _ground(doc, surface, surface_depth, under, seed, extras):
+def _ground(doc, surface, surface_depth, under, seed, extras, edge=None):
     rng = random.Random(seed)
     soil = doc.linear([(0, light(under, 0.1)), (1, dark(under, 0.25))])
     out = f'<rect x="0" y="{TOP}" width="{GW}" height="{GH - TOP}" fill="{soil}"/>'
@@ -43,8 +43,9 @@ def _ground(doc, surface, surface_depth, under, seed, extras):
     lower = wave(0, GW, TOP + surface_depth, 7, 100, 0.8)
     top_fill = doc.linear([(0, light(surface, 0.25)), (1, surface)])
     out += f'<polygon points="{pts([(0, TOP), (GW, TOP)] + lower[::-1])}" fill="{top_fill}"/>'
-    out += _edge(lower, line_of(surface), 4)
-    out += _edge([(-5, TOP), (GW + 5, TOP)], line_of(surface), 4)
+    edge = edge or line_of(surface)
+    out += _edge(lower, edge, 4)
+    out += _edge([(-5, TOP), (GW + 5, TOP)], edge, 4)
     out += _edge([(-5, TOP + 5), (GW + 5, TOP + 5)], light(surface, 0.45), 3)
     return out + extras(rng)
 
@@ -64,13 +65,13 @@ def ground(doc, kind):
         def extras(rng):
             return "".join(tiled(GW, lambda x: ellipse(x, TOP + 1, 14, 5, paint(light(P.SAND, 0.1))), rng.uniform(0, GW))
                            for _ in range(6))
-        return _ground(doc, P.SAND, 24, P.SANDSTONE, 12, extras)
+        return _ground(doc, P.SAND, 24, P.SANDSTONE, 12, extras, "#c08a45")
 
     def extras(rng):
-        return "".join(tiled(GW, lambda x, r: ellipse(x, TOP + 1, r, r * 0.45, paint(P.SNOW, "#c2d8ea", 2.5))
+        return "".join(tiled(GW, lambda x, r: ellipse(x, TOP + 1, r, r * 0.45, paint(P.SNOW, "#8fb1d3", 2.5))
                              + ellipse(x, TOP + 3, r, r * 0.3, paint(P.SNOW)),
                              rng.uniform(0, GW), rng.uniform(12, 24)) for _ in range(7))
-    return _ground(doc, P.SNOW, 34, P.FROZEN, 13, extras)
+    return _ground(doc, P.SNOW, 34, P.FROZEN, 13, extras, "#8fb1d3")
 
 
 def water(doc):

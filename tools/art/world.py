@@ -79,7 +79,7 @@ def shards(doc, colour):
 
 
 def trajectory_dot(doc):
-    return circle(8, 8, 6, paint("#ffffff", "#aebfd6", 2.6))
+    return circle(8, 8, 6, paint("#ffffff", "#7f95b4", 2.6))
 
 
 def trail(doc):
