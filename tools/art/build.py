@@ -15,7 +15,13 @@ def main(only=None):
     os.makedirs(ART, exist_ok=True)
     os.makedirs(SPRITES, exist_ok=True)
     manifest = {}
-    for sprite in catalog.all_sprites():
+    sprites = catalog.all_sprites()
+    if not only:
+        names = {s.name + ".svg" for s in sprites}
+        for old in os.listdir(ART):
+            if old.endswith(".svg") and old not in names:
+                os.remove(os.path.join(ART, old))
+    for sprite in sprites:
         manifest[sprite.name] = sprite.manifest()
         if only and sprite.name not in only:
             continue

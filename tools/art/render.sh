@@ -11,6 +11,12 @@ if [ ${#names[@]} -eq 0 ]; then
   names=()
   for svg in "$root"/content/art/*.svg; do names+=("$(basename "$svg" .svg)"); done
 fi
+if [ $# -eq 0 ]; then
+  # a sprite that left the catalogue leaves no stale picture behind
+  for png in "$root"/content/sprites/*.png; do
+    [ -e "$root/content/art/$(basename "$png" .png).svg" ] || rm -v "$png"
+  done
+fi
 for name in "${names[@]}"; do
   rsvg-convert "$root/content/art/$name.svg" -o "$root/content/sprites/$name.png"
   if command -v optipng >/dev/null; then optipng -quiet -o2 -strip all "$root/content/sprites/$name.png"; fi

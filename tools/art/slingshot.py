@@ -57,8 +57,8 @@ def front(doc):
     strokes = [(TRUNK_PATH, TRUNK, "round"), (LEFT_ARM, ARM, "round")]
     out = _parts(doc, strokes)
     out += _shine("M51,292 L51,178", 0) + _shine("M54,170 C48,136 16,116 13,32", 0)
-    out += path("M52,232 Q60,226 68,234", f'fill="none" stroke="{dark(WOOD, 0.35)}" stroke-width="2.5" '
-                                          f'stroke-linecap="round"')
+    out += (f'<ellipse cx="64" cy="236" rx="4" ry="7" fill="{dark(WOOD, 0.15)}" '
+            f'stroke="{dark(WOOD, 0.35)}" stroke-width="2"/>')
     return out + _wrap(*LEFT_TIP)
 
 
