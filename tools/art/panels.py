@@ -10,12 +10,11 @@ BORDER = 40          # canvas units kept unstretched on every side
 SLICE = [BORDER * 2] * 4
 
 
-def _edge_lines(inset, col, width, opacity):
-    """Lines running along each side, so stretching a side only lengthens them."""
-    a, b = inset, SIZE - inset
-    d = f"M{BORDER},{a} L{SIZE - BORDER},{a} M{BORDER},{b} L{SIZE - BORDER},{b} " \
-        f"M{a},{BORDER} L{a},{SIZE - BORDER} M{b},{BORDER} L{b},{SIZE - BORDER}"
-    return f'<path d="{d}" stroke="{col}" stroke-width="{width}" stroke-opacity="{opacity}" fill="none"/>'
+def _edge_lines(inset, col, width, opacity, outer_radius=32):
+    """A line running round the panel; its corner arcs stay inside the slice border."""
+    r = max(3, outer_radius - inset)
+    return rect(inset, inset, SIZE - 2 * inset, SIZE - 2 * inset, r,
+                f'fill="none" stroke="{col}" stroke-width="{width}" stroke-opacity="{opacity}"')
 
 
 def panel_result(doc):
@@ -23,8 +22,8 @@ def panel_result(doc):
     out = rect(LW / 2, LW / 2, SIZE - LW, SIZE - LW, 32, paint(wood, line_of(wood), LW))
     out += _edge_lines(9, light(wood, 0.45), 3, 0.8) + _edge_lines(15, P.WOOD_GRAIN, 2, 0.5)
     out += _edge_lines(21, P.WOOD_GRAIN, 2, 0.35)
-    out += rect(28, 28, SIZE - 56, SIZE - 56, 14, paint(P.PARCHMENT, dark(wood, 0.25), LW))
-    out += _edge_lines(34, dark(P.PARCHMENT, 0.12), 3, 0.6)
+    out += rect(28, 28, SIZE - 56, SIZE - 56, 12, paint(P.PARCHMENT, dark(wood, 0.25), LW))
+    out += _edge_lines(34, dark(P.PARCHMENT, 0.12), 3, 0.6, 40)
     for x in (19, SIZE - 19):
         for y in (19, SIZE - 19):
             out += circle(x, y, 5, paint("#e9eef3", "#7c8592", 2)) + circle(x - 1.5, y - 1.5, 1.5, 'fill="#ffffff"')
@@ -34,7 +33,7 @@ def panel_result(doc):
 def _framed(border, inner, gloss=True):
     out = rect(LW / 2, LW / 2, SIZE - LW, SIZE - LW, 36, paint(border, line_of(border), LW))
     if gloss:
-        out += _edge_lines(10, light(border, 0.5), 4, 0.7)
+        out += _edge_lines(10, light(border, 0.5), 4, 0.7, 36)
     return out + rect(20, 20, SIZE - 40, SIZE - 40, 20, paint(inner, dark(border, 0.2), 4))
 
 
