@@ -4,11 +4,12 @@
 set -euo pipefail
 here="$(cd "$(dirname "$0")" && pwd)"
 root="$(cd "$here/../.." && pwd)"
-command -v rsvg-convert >/dev/null || { echo "needs rsvg-convert: apt-get install -y librsvg2-bin" >&2; exit 1; }
-python3 "$here/build.py" "$@"
+for tool in rsvg-convert optipng; do
+  command -v "$tool" >/dev/null || { echo "needs $tool: apt-get install -y librsvg2-bin optipng" >&2; exit 1; }
+done
+PYTHONDONTWRITEBYTECODE=1 python3 "$here/build.py" "$@"
 names=("$@")
 if [ ${#names[@]} -eq 0 ]; then
-  names=()
   for svg in "$root"/content/art/*.svg; do names+=("$(basename "$svg" .svg)"); done
 fi
 if [ $# -eq 0 ]; then
@@ -19,6 +20,6 @@ if [ $# -eq 0 ]; then
 fi
 for name in "${names[@]}"; do
   rsvg-convert "$root/content/art/$name.svg" -o "$root/content/sprites/$name.png"
-  if command -v optipng >/dev/null; then optipng -quiet -o2 -strip all "$root/content/sprites/$name.png"; fi
+  optipng -quiet -o2 -strip all "$root/content/sprites/$name.png"
 done
 echo "rendered ${#names[@]} sprites"
