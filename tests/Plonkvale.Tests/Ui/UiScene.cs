@@ -8,14 +8,14 @@ public sealed class UiScene
 {
     public UiScene(int sortingOrder = 0)
     {
-        Engine = new Engine(new EngineServices { RethrowExceptions = true });
+        Engine = new Platform.Engine(new EngineServices { RethrowExceptions = true });
         Canvas = AddCanvas("Canvas", sortingOrder);
     }
 
     /// <summary>The middle of the canvas.</summary>
     public static readonly Vector2 Centre = new(960, 540);
 
-    public Engine Engine { get; }
+    public Platform.Engine Engine { get; }
     public Canvas Canvas { get; }
 
     public Canvas AddCanvas(string name, int sortingOrder)

@@ -56,5 +56,5 @@ public sealed class Button : Component
         return true;
     }
 
-    protected internal override void OnDisabled() => IsPressed = false;
+    protected override void OnDisabled() => IsPressed = false;
 }

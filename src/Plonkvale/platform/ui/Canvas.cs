@@ -38,6 +38,6 @@ public sealed class Canvas : Component
         return new Vector2(canvas.X / r.X * screenSize.X, (1 - canvas.Y / r.Y) * screenSize.Y);
     }
 
-    protected internal override void OnCreated() => Engine.Ui.Add(this);
-    protected internal override void OnDestroyed() => Engine.Ui.Remove(this);
+    protected override void OnCreated() => Engine.Ui.Add(this);
+    protected override void OnDestroyed() => Engine.Ui.Remove(this);
 }

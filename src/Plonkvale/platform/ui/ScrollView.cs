@@ -60,13 +60,13 @@ public sealed class ScrollView : Component, IDragHandler
 
     public void OnEndDrag(PointerEvent e) => Dragging = false;
 
-    protected internal override void OnDisabled()
+    protected override void OnDisabled()
     {
         Dragging = false;
         Velocity = Vector2.Zero;
     }
 
-    protected internal override void OnFrame()
+    protected override void OnFrame()
     {
         if (Content is null) { return; }
         var dt = Time.UnscaledDeltaTime;
