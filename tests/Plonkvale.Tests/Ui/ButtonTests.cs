@@ -103,4 +103,16 @@ public class ButtonTests
         Assert.Equal(0, counter.Hits);
         Assert.Equal(1, copy.GetComponent<ClickCounter>()!.Hits);
     }
+
+    [Fact]
+    public void Game_code_in_the_same_frame_already_knows_that_a_press_went_to_the_ui()
+    {
+        var (ui, _, _) = ButtonOnCanvas();
+        var watcher = ui.Engine.CreateObject("slingshot").AddComponent<PressWatcher>();
+
+        ui.Tap(UiScene.Centre);
+        ui.Tap(new(100, 100));
+
+        Assert.Equal([true, false], watcher.PressesTakenByUi);
+    }
 }
