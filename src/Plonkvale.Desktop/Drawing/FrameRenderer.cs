@@ -15,6 +15,7 @@ public sealed class FrameRenderer : IDisposable
     private readonly TextureCache _textures;
     private readonly FontLibrary _fonts;
     private readonly WorldPass _world;
+    private readonly UiPass _ui;
 
     public FrameRenderer(GraphicsDevice device, string contentFolder, ILogger log)
     {
@@ -24,6 +25,7 @@ public sealed class FrameRenderer : IDisposable
         _fonts = new FontLibrary(Path.Combine(contentFolder, "fonts"), log);
         Text = new TextDrawer(_fonts);
         _world = new WorldPass(_batch, _textures, Text);
+        _ui = new UiPass(_batch, _textures, Text);
     }
 
     public TextDrawer Text { get; }
@@ -44,6 +46,7 @@ public sealed class FrameRenderer : IDisposable
             Vertices.At(Vector2.Zero, Colors.Premultiplied(sky), 0, 0), Vertices.At(size with { Y = 0 }, Colors.Premultiplied(sky), 1, 0),
             Vertices.At(size, Colors.Premultiplied(sky), 1, 1), Vertices.At(size with { X = 0 }, Colors.Premultiplied(sky), 0, 1));
         _world.Draw(engine, size);
+        _ui.Draw(engine, size);
         _batch.Flush();
         DrawCalls = _batch.DrawCalls;
     }

@@ -56,6 +56,7 @@ internal static class DemoScene
         emitter.EndColor = new Color(1, 0.3f, 0.1f, 0);
 
         SceneKit.Text(engine, "Plonkvale <color=cyan>demo</color>", new Vector2(0, 3.8f), 0.8f, Color.White, font: "Fonts/CARTERONE");
+        DemoUi.Build(engine);
     }
 
     private static void Body(SpriteRenderer r, BodyType type)

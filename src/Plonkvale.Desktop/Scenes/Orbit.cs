@@ -10,7 +10,7 @@ public sealed class Orbit : Component
     public float Radius { get; set; } = 1f;
     public float TurnsPerSecond { get; set; } = 0.5f;
 
-    protected internal override void OnFrame()
+    protected override void OnFrame()
     {
         var angle = Time.Time * TurnsPerSecond * 2 * MathF.PI;
         Transform.Position = new Vector3(Centre + Radius * new Vector2(MathF.Cos(angle), MathF.Sin(angle)), 0);

@@ -70,6 +70,7 @@ public sealed class PlonkvaleGame : Game
     protected override void LoadContent()
     {
         _renderer = new FrameRenderer(GraphicsDevice, _contentFolder, _log);
+        Engine.Ui.TextMeasurer = new Text.UiTextMeasurer(_renderer.Text);
         UpdateView();
         if (!Engine.LoadSceneNow(FirstScene))
         {

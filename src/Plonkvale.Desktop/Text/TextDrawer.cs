@@ -15,13 +15,13 @@ public sealed class TextDrawer(FontLibrary fonts)
 {
     private const int MaxCachedLayouts = 4096;
 
-    private readonly Dictionary<LayoutKey, PlacedRun[]> _layouts = new();
+    private readonly Dictionary<LayoutKey, TextLayout> _layouts = new();
 
     public void Draw(QuadBatch batch, in TextBlock block)
     {
         if (string.IsNullOrEmpty(block.Markup) || block.Size < 1) { return; }
         var size = MathF.Round(block.Size);
-        foreach (var run in Layout(block, size))
+        foreach (var run in Layout(block, size).Runs)
         {
             var (system, fauxBold) = fonts.Get(block.Font, run.Bold);
             var font = system.GetFont(size);
@@ -32,8 +32,8 @@ public sealed class TextDrawer(FontLibrary fonts)
         }
     }
 
-    /// <summary>The runs of a block placed in its box (offsets from the box's top-left).</summary>
-    public PlacedRun[] Layout(in TextBlock block, float size)
+    /// <summary>The runs of a block placed in its box (offsets from the box's top-left), at a font size in pixels.</summary>
+    public TextLayout Layout(in TextBlock block, float size)
     {
         var key = new LayoutKey(block.Markup, block.Font, size, block.Bold, block.LineSpacing, block.Rich, block.Wrap, block.BoxSize, block.Alignment);
         if (_layouts.TryGetValue(key, out var known)) { return known; }
@@ -41,7 +41,7 @@ public sealed class TextDrawer(FontLibrary fonts)
         return _layouts[key] = Place(key);
     }
 
-    private PlacedRun[] Place(LayoutKey key)
+    private TextLayout Place(LayoutKey key)
     {
         IReadOnlyList<TextRun> runs = key.Rich ? RichText.Parse(key.Markup) : [new TextRun(key.Markup, null, false)];
         if (key.Bold) { runs = runs.Select(r => r with { Bold = true }).ToArray(); }
@@ -52,9 +52,11 @@ public sealed class TextDrawer(FontLibrary fonts)
         var (column, row) = ((int)key.Alignment % 3, (int)key.Alignment / 3);
         var top = row * (key.Box.Y - lineHeight * lines.Count) / 2;
         var placed = new List<PlacedRun>();
+        var widest = 0f;
         for (var l = 0; l < lines.Count; l++)
         {
             var widths = lines[l].Select(r => Measure(r.Text, r.Bold)).ToArray();
+            widest = MathF.Max(widest, widths.Sum());
             var x = column * (key.Box.X - widths.Sum()) / 2;
             for (var r = 0; r < widths.Length; r++)
             {
@@ -62,7 +64,7 @@ public sealed class TextDrawer(FontLibrary fonts)
                 x += widths[r];
             }
         }
-        return placed.ToArray();
+        return new TextLayout(placed.ToArray(), new Vector2(widest, lineHeight * lines.Count));
     }
 
     private float Width(LayoutKey key, string text, bool bold)

@@ -1,0 +1,82 @@
+using System.Numerics;
+using Microsoft.Xna.Framework.Graphics;
+using Plonkvale.Desktop.Text;
+using Plonkvale.Platform;
+
+namespace Plonkvale.Desktop.Drawing;
+
+/// <summary>
+/// Draws the canvases over the world, scaled from 1920x1080 into the view: images (whole,
+/// nine-sliced, or partly filled, a radial fill as a fan) and texts, bottom first.
+/// </summary>
+public sealed class UiPass(QuadBatch batch, TextureCache textures, TextDrawer text)
+{
+    private readonly List<UIGraphic> _graphics = new();
+    private VertexPositionColorTexture[] _corners = new VertexPositionColorTexture[16];
+
+    public void Draw(Engine engine, Vector2 viewSize)
+    {
+        var k = viewSize.Y / Canvas.ReferenceResolution.Y;
+        var toView = new Matrix3x2(k, 0, 0, -k, 0, viewSize.Y);
+        engine.Ui.GraphicsInDrawOrder(_graphics);
+        foreach (var g in _graphics)
+        {
+            var m = g.Rect.CanvasMatrix * toView;
+            switch (g)
+            {
+                case UIImage image when image.IsSliced: NineSlice(image, m); break;
+                case UIImage image: Image(image, m); break;
+                case UIText t: Text(t, m, k); break;
+            }
+        }
+    }
+
+    private void Image(UIImage image, Matrix3x2 m)
+    {
+        var polygon = image.FillPolygon();
+        if (polygon.Count < 3) { return; }
+        var (min, max) = image.DrawRect;
+        var color = Colors.Premultiplied(image.DrawColor);
+        if (_corners.Length < polygon.Count) { _corners = new VertexPositionColorTexture[polygon.Count]; }
+        for (var i = 0; i < polygon.Count; i++)
+        {
+            var p = polygon[i];
+            _corners[i] = Vertices.At(Vector2.Transform(min + p * (max - min), m), color, p.X, 1 - p.Y);
+        }
+        batch.Fan(textures.Get(image.Sprite), false, _corners.AsSpan(0, polygon.Count));
+    }
+
+    /// <summary>Corners keep their size (canvas units are half the sprite's pixels); edges and middle stretch.</summary>
+    private void NineSlice(UIImage image, Matrix3x2 m)
+    {
+        var sprite = image.Sprite!;
+        var (min, max) = image.DrawRect;
+        var size = max - min;
+        var border = sprite.Slice / 2;
+        var fit = MathF.Min(1, MathF.Min(size.X / MathF.Max(border.X + border.Z, 1e-3f), size.Y / MathF.Max(border.Y + border.W, 1e-3f)));
+        float[] xs = [min.X, min.X + border.X * fit, max.X - border.Z * fit, max.X];
+        float[] ys = [max.Y, max.Y - border.Y * fit, min.Y + border.W * fit, min.Y];
+        float[] us = [0, sprite.Slice.X / sprite.PixelWidth, 1 - sprite.Slice.Z / sprite.PixelWidth, 1];
+        float[] vs = [0, sprite.Slice.Y / sprite.PixelHeight, 1 - sprite.Slice.W / sprite.PixelHeight, 1];
+        var texture = textures.Get(sprite);
+        var color = Colors.Premultiplied(image.DrawColor);
+        VertexPositionColorTexture At(int c, int r) => Vertices.At(Vector2.Transform(new Vector2(xs[c], ys[r]), m), color, us[c], vs[r]);
+        for (var row = 0; row < 3; row++)
+        {
+            for (var col = 0; col < 3; col++)
+            {
+                batch.Quad(texture, false, At(col, row), At(col + 1, row), At(col + 1, row + 1), At(col, row + 1));
+            }
+        }
+    }
+
+    private void Text(UIText t, Matrix3x2 m, float k)
+    {
+        var (min, max) = t.Rect.LocalRect;
+        var topLeft = Vector2.Transform(new Vector2(min.X, max.Y), m);
+        var bottomRight = Vector2.Transform(new Vector2(max.X, min.Y), m);
+        var scale = MathF.Abs(m.M22) / k;
+        text.Draw(batch, new TextBlock(t.Text, t.Font, t.FontSize * k * scale, t.DrawColor, topLeft, bottomRight - topLeft,
+            t.Alignment, t.Bold, t.LineSpacing, t.RichText, t.Wrap));
+    }
+}
