@@ -1,5 +1,7 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
+using System.Globalization;
+using System.Numerics;
 using Plonkvale.Platform.Language;
 
 namespace Plonkvale.Desktop.Cli;
@@ -54,8 +56,8 @@ public static class LaunchParser
                 var text = r.GetValueOrDefault<string>();
                 if (!LanguageNames.TryParse(text, out _)) { r.AddError(LanguageNames.Unknown(text)); }
             });
-            _afterFrames.Validators.Add(r => { if (r.GetValueOrDefault<int>() < 1) { r.AddError("--after-frames must be at least 1."); } });
-            _afterSeconds.Validators.Add(r => { if (!(r.GetValueOrDefault<double>() > 0)) { r.AddError("--after-seconds must be more than 0."); } });
+            _afterFrames.CustomParser = r => Positive(r, "--after-frames", s => (int.TryParse(s, CultureInfo.InvariantCulture, out var n), n));
+            _afterSeconds.CustomParser = r => Positive(r, "--after-seconds", s => (double.TryParse(s, CultureInfo.InvariantCulture, out var x), x));
             _scene.Validators.Add(r => { if (string.IsNullOrWhiteSpace(r.GetValueOrDefault<string>())) { r.AddError("--scene needs a name."); } });
             Root.Validators.Add(Check);
         }
@@ -74,6 +76,16 @@ public static class LaunchParser
                 FullScreen = r.GetValue(_fullscreen) ? true : r.GetValue(_windowed) ? false : null,
                 Verbose = r.GetValue(_verbose),
             };
+        }
+
+        /// <summary>A number above zero, or an error naming the flag and what was given.</summary>
+        private static T Positive<T>(ArgumentResult r, string flag, Func<string, (bool Ok, T Value)> parse) where T : INumber<T>
+        {
+            var text = r.Tokens.Count > 0 ? r.Tokens[0].Value : "";
+            var (ok, value) = parse(text);
+            if (ok && value > T.Zero) { return value; }
+            r.AddError($"{flag} needs a number above 0, not '{text}'.");
+            return T.Zero;
         }
 
         private void Check(CommandResult r)

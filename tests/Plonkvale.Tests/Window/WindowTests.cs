@@ -1,0 +1,101 @@
+using StbImageSharp;
+using Xunit.Abstractions;
+
+namespace Plonkvale.Tests.Window;
+
+/// <summary>
+/// The real window under a virtual screen: what it draws (a screenshot), what it plays (OpenAL
+/// Soft writing the mix to a file) and that it carries on without a sound device. Skipped, with
+/// the reason printed, where no virtual screen is installed.
+/// </summary>
+[Collection(nameof(WindowTests))]
+public sealed class WindowTests(ITestOutputHelper output) : IDisposable
+{
+    private static readonly (int R, int G, int B) Sky = (140, 199, 242);
+
+    private readonly string _folder = Directory.CreateTempSubdirectory("plonkvale-window-").FullName;
+
+    private string FilePath(string name) => Path.Combine(_folder, name);
+
+    private string[] Shot(string scene, params string[] more) =>
+        ["--scene", scene, "--screenshot", FilePath("out.png"), "--data-dir", FilePath("data"), .. more];
+
+    private bool CannotRun()
+    {
+        if (GameProcess.MissingDisplay() is not { } reason) { return false; }
+        output.WriteLine($"Skipped: {reason}.");
+        return true;
+    }
+
+    [Fact]
+    public async Task The_demo_scene_draws_sky_above_and_ground_below()
+    {
+        if (CannotRun()) { return; }
+        var run = await GameProcess.Run(null, Shot("Demo", "--after-frames", "120"));
+        Assert.True(run.ExitCode == 0, run.Error);
+
+        var image = ImageResult.FromMemory(await File.ReadAllBytesAsync(FilePath("out.png")), ColorComponents.RedGreenBlue);
+        Assert.Equal((1280, 720), (image.Width, image.Height));
+        Assert.True(DistinctColours(image) > 50, "the screenshot is nearly one flat colour");
+        AssertNear(Sky, Pixel(image, 640, 4));
+        AssertNear(Sky, Pixel(image, 20, 300));
+        var ground = Pixel(image, 200, 690);
+        Assert.True(Distance(ground, Sky) > 60, $"nothing is drawn where the ground is: {ground}");
+    }
+
+    [Fact]
+    public async Task A_clip_played_at_the_start_reaches_the_sound_device()
+    {
+        if (CannotRun()) { return; }
+        var wav = FilePath("mix.wav");
+        var config = FilePath("alsoft.conf");
+        await File.WriteAllTextAsync(config, $"[general]\ndrivers=wave\n[wave]\nfile={wav}\n");
+        var run = await GameProcess.Run(new Dictionary<string, string> { ["ALSOFT_CONF"] = config }, Shot("SoundCheck", "--after-seconds", "1.5"));
+        Assert.True(run.ExitCode == 0, run.Error);
+        Assert.DoesNotContain("No sound device", run.Error);
+        var peak = WavPeak.Of(await File.ReadAllBytesAsync(wav));
+        output.WriteLine($"peak of the captured mix: {peak:F3}");
+        Assert.True(peak > 0.05, $"the captured mix is silent (peak {peak})");
+    }
+
+    [Fact]
+    public async Task Without_a_sound_device_the_game_says_so_once_and_goes_on()
+    {
+        if (CannotRun()) { return; }
+        var run = await GameProcess.Run(new Dictionary<string, string> { ["ALSOFT_DRIVERS"] = "no-such-driver" }, Shot("SoundCheck", "--after-frames", "90"));
+        Assert.True(run.ExitCode == 0, run.Error);
+        Assert.True(File.Exists(FilePath("out.png")));
+        Assert.Single(run.Error.Split('\n'), line => line.Contains("No sound device"));
+    }
+
+    [Fact]
+    public async Task An_unknown_scene_is_an_error_not_an_empty_window()
+    {
+        if (CannotRun()) { return; }
+        var run = await GameProcess.Run(null, Shot("NoSuchScene", "--after-frames", "5"));
+        Assert.Equal(1, run.ExitCode);
+        Assert.Contains("NoSuchScene", run.Error);
+        Assert.False(File.Exists(FilePath("out.png")));
+    }
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    private static (int R, int G, int B) Pixel(ImageResult image, int x, int y)
+    {
+        var i = (y * image.Width + x) * 3;
+        return (image.Data[i], image.Data[i + 1], image.Data[i + 2]);
+    }
+
+    private static int DistinctColours(ImageResult image)
+    {
+        var seen = new HashSet<int>();
+        for (var i = 0; i + 2 < image.Data.Length; i += 3 * 97) { seen.Add(image.Data[i] << 16 | image.Data[i + 1] << 8 | image.Data[i + 2]); }
+        return seen.Count;
+    }
+
+    private static double Distance((int R, int G, int B) a, (int R, int G, int B) b) =>
+        Math.Sqrt(Math.Pow(a.R - b.R, 2) + Math.Pow(a.G - b.G, 2) + Math.Pow(a.B - b.B, 2));
+
+    private static void AssertNear((int R, int G, int B) expected, (int R, int G, int B) actual) =>
+        Assert.True(Distance(expected, actual) < 12, $"expected about {expected}, got {actual}");
+}
