@@ -75,7 +75,7 @@ internal sealed class NodeReader(PrefabFiles prefabs)
     {
         var props = JsonValues.Properties(e, where).ToList();
         if (!e.TryGetProperty("type", out var typeName)) { throw where.Fail("a component needs a \"type\""); }
-        var type = ComponentTypes.Find(JsonValues.String(typeName, where.At("type")), out var error) ?? throw where.At("type").Fail(error!);
+        var type = ComponentTypes.Find(JsonValues.String(typeName, where.Key("type")), out var error) ?? throw where.Key("type").Fail(error!);
         var component = new ComponentNode(type, node);
         foreach (var p in props.Where(p => p.Name != "type")) { Set(component, p, origin); }
         return component;
