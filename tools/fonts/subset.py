@@ -22,6 +22,10 @@ except ImportError:
 ROOT = pathlib.Path(__file__).resolve().parents[2]
 SOURCE = pathlib.Path("/usr/share/fonts/truetype/droid/DroidSansFallbackFull.ttf")
 TARGET = ROOT / "content" / "fonts" / "cjk-subset.ttf"
+# Arrows (the water warning points at the water with them) come from DejaVu Sans.
+SYMBOL_SOURCE = pathlib.Path("/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf")
+SYMBOL_TARGET = ROOT / "content" / "fonts" / "symbols-subset.ttf"
+SYMBOLS = range(0x2190, 0x219A)
 
 # Whole blocks kept whatever the texts say: kana, CJK punctuation, full-width forms.
 BLOCKS = [(0x3000, 0x303F), (0x3040, 0x309F), (0x30A0, 0x30FF), (0xFF00, 0xFFEF)]
@@ -46,12 +50,8 @@ def text_codes():
     return codes
 
 
-def main():
-    if not SOURCE.exists():
-        sys.exit(f"{SOURCE} missing: apt-get install fonts-droid-fallback")
-    from_texts = text_codes()
-    codes = from_texts | {code for low, high in BLOCKS for code in range(low, high + 1)}
-    font = TTFont(SOURCE, recalcTimestamp=False)
+def cut(source, target, codes):
+    font = TTFont(source, recalcTimestamp=False)
     options = subset.Options()
     options.layout_features = []
     options.hinting = False
@@ -59,7 +59,20 @@ def main():
     subsetter = subset.Subsetter(options)
     subsetter.populate(unicodes=codes & set(font.getBestCmap()))
     subsetter.subset(font)
-    font.save(TARGET)
+    font.save(target)
+    return font
+
+
+def main():
+    if not SYMBOL_SOURCE.exists():
+        sys.exit(f"{SYMBOL_SOURCE} missing: apt-get install fonts-dejavu-core")
+    symbols = cut(SYMBOL_SOURCE, SYMBOL_TARGET, set(SYMBOLS))
+    print(f"{SYMBOL_TARGET.relative_to(ROOT)}: {len(symbols.getBestCmap())} characters, {SYMBOL_TARGET.stat().st_size} bytes")
+    if not SOURCE.exists():
+        sys.exit(f"{SOURCE} missing: apt-get install fonts-droid-fallback")
+    from_texts = text_codes()
+    codes = from_texts | {code for low, high in BLOCKS for code in range(low, high + 1)}
+    font = cut(SOURCE, TARGET, codes)
     kept = len(font.getBestCmap())
     missing = sorted(from_texts - set(font.getBestCmap()))
     print(f"{TARGET.relative_to(ROOT)}: {kept} characters, {TARGET.stat().st_size} bytes")

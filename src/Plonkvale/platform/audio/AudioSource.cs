@@ -62,17 +62,17 @@ public sealed class AudioSource : Component
         _endsAt = double.NegativeInfinity;
     }
 
-    protected internal override void OnStart()
+    protected override void OnStart()
     {
         if (PlayOnStart) { Play(); }
     }
 
-    protected internal override void OnFrame()
+    protected override void OnFrame()
     {
         if (!double.IsNaN(_startAt) && Engine.Time.TimeExact >= _startAt) { Play(); }
     }
 
-    protected internal override void OnDisabled() => Stop();
+    protected override void OnDisabled() => Stop();
 
     private void StopVoice()
     {

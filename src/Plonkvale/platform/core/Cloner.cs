@@ -85,6 +85,7 @@ internal static class Cloner
             case null: return null;
             case GameObject or Component or Transform: return map.TryGetValue(value, out var mapped) ? mapped : value;
             case string: return value;
+            case ButtonAction a: return new ButtonAction((Component?)Remap(a.Target, map), a.Operation);
             case Array array:
                 var copy = Array.CreateInstance(array.GetType().GetElementType()!, array.Length);
                 for (var i = 0; i < array.Length; i++) { copy.SetValue(Remap(array.GetValue(i), map), i); }

@@ -10,7 +10,7 @@ namespace Plonkvale.Platform;
 /// feeds it input and frame times and draws what it holds.
 ///
 /// One frame, in this order (<see cref="Update"/> then, after drawing, <see cref="EndFrame"/>):
-///  1. the clocks advance and input is sampled;
+///  1. the clocks advance and input is sampled; the UI takes its presses, clicks and drags;
 ///  2. components created since the last frame are started;
 ///  3. physics steps run at the fixed step, as many as game time demands (none while the time
 ///     scale is 0, at most <see cref="MaxPhysicsStepsPerFrame"/>, the rest dropped so a stall
@@ -42,6 +42,7 @@ public sealed class Engine
         Physics = new PhysicsWorld(this);
         Tweens = new TweenRunner(this);
         Rendering = new Rendering(this);
+        Ui = new UiSystem(this);
     }
 
     public EngineServices Services => _services;
@@ -50,6 +51,7 @@ public sealed class Engine
     public PhysicsWorld Physics { get; }
     public TweenRunner Tweens { get; }
     public Rendering Rendering { get; }
+    public UiSystem Ui { get; }
     public ILogger Log { get; }
     internal Lifecycle Lifecycle { get; }
     internal Scheduler Scheduler { get; }
@@ -178,6 +180,7 @@ public sealed class Engine
     {
         Time.BeginFrame(realDeltaSeconds);
         Input.BeginFrame(this);
+        Ui.Update();
         Lifecycle.RunStarts();
         RunPhysics();
         Lifecycle.RunStarts();

@@ -83,14 +83,14 @@ internal sealed class Lifecycle
                 var c = _snapshot[i];
                 if (c.IsStarted || !c.IsActiveAndEnabled) { continue; }
                 c.IsStarted = true;
-                _engine.Guard(c, c.OnStart);
+                _engine.Guard(c, c.RunStart);
             }
         }
     }
 
-    public void RunFrame() => Run(_frame, static c => c.OnFrame());
+    public void RunFrame() => Run(_frame, static c => c.RunFrame());
 
-    public void RunPhysicsStep() => Run(_physics, static c => c.OnPhysicsStep());
+    public void RunPhysicsStep() => Run(_physics, static c => c.RunPhysicsStep());
 
     public void AppPause(bool paused)
     {
@@ -98,7 +98,7 @@ internal sealed class Lifecycle
         {
             foreach (var c in o.Components.ToArray())
             {
-                if (c.IsStarted && c.IsActiveAndEnabled) { _engine.Guard(c, () => c.OnAppPause(paused)); }
+                if (c.IsStarted && c.IsActiveAndEnabled) { _engine.Guard(c, () => c.RunAppPause(paused)); }
             }
         }
     }
@@ -113,7 +113,7 @@ internal sealed class Lifecycle
     {
         if (c.IsDestroyed) { return; }
         if (c.IsEnabledCalled) { Disable(c); }
-        if (c.IsCreated) { _engine.Guard(c, c.OnDestroyed); }
+        if (c.IsCreated) { _engine.Guard(c, c.RunDestroyed); }
         c.IsDestroyed = true;
     }
 
@@ -144,22 +144,22 @@ internal sealed class Lifecycle
     {
         c.IsCreated = true;
         var type = c.GetType();
-        if (Overrides(type, nameof(Component.OnFrame))) { _frame.Add(c); }
-        if (Overrides(type, nameof(Component.OnPhysicsStep))) { _physics.Add(c); }
-        _engine.Guard(c, c.OnCreated);
+        if (Overrides(type, "OnFrame")) { _frame.Add(c); }
+        if (Overrides(type, "OnPhysicsStep")) { _physics.Add(c); }
+        _engine.Guard(c, c.RunCreated);
     }
 
     private void Enable(Component c)
     {
         c.IsEnabledCalled = true;
-        _engine.Guard(c, c.OnEnabled);
+        _engine.Guard(c, c.RunEnabled);
         if (!c.IsStarted) { _pendingStart.Add(c); }
     }
 
     private void Disable(Component c)
     {
         c.IsEnabledCalled = false;
-        _engine.Guard(c, c.OnDisabled);
+        _engine.Guard(c, c.RunDisabled);
     }
 
     private void EndBatch()

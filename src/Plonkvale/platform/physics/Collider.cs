@@ -40,9 +40,9 @@ public abstract class Collider : Component
         if (IsCreated && !IsDestroyed) { Engine.Physics.Rebuild(this); }
     }
 
-    protected internal override void OnCreated() => Engine.Physics.EnsureBody(GameObject);
-    protected internal override void OnEnabled() => Engine.Physics.Rebuild(this);
-    protected internal override void OnDisabled() => Engine.Physics.RemoveFixtures(this);
+    protected override void OnCreated() => Engine.Physics.EnsureBody(GameObject);
+    protected override void OnEnabled() => Engine.Physics.Rebuild(this);
+    protected override void OnDisabled() => Engine.Physics.RemoveFixtures(this);
 
     /// <summary>True when the world point lies inside this collider.</summary>
     public bool OverlapPoint(Vector2 worldPoint)

@@ -64,6 +64,7 @@ public sealed partial class PhysicsWorld
     internal void ObjectRemoved(GameObject o)
     {
         if (!_links.Remove(o, out var link)) { return; }
+        foreach (var hinge in _anchors.Keys.Where(h => h.GameObject == o || h.IsDestroyed).ToList()) { Disconnect(hinge); }
         _linkList.Remove(link);
         _world.Remove(link.Body);
         RemoveIgnored(o);
@@ -81,6 +82,28 @@ public sealed partial class PhysicsWorld
     }
 
     internal void SceneChanged() => _pending.Clear();
+
+    internal void Connect(HingeJoint hinge)
+    {
+        EnsureBody(hinge.GameObject);
+        if (!_links.TryGetValue(hinge.GameObject, out var own)) { return; }
+        Body other;
+        if (hinge.ConnectedBody is { } rb && _links.TryGetValue(rb.GameObject, out var link)) { other = link.Body; }
+        else
+        {
+            other = _world.CreateBody(own.Body.Position, 0, nkast.Aether.Physics2D.Dynamics.BodyType.Static);
+            _anchors[hinge] = other;
+        }
+        hinge.Joint = hinge.Build(own.Body, other);
+        _world.Add(hinge.Joint);
+    }
+
+    internal void Disconnect(HingeJoint hinge)
+    {
+        if (hinge.Joint is { } j && j.World is not null) { _world.Remove(j); }
+        hinge.Joint = null;
+        if (_anchors.Remove(hinge, out var anchor)) { _world.Remove(anchor); }
+    }
 
     private void AddFixtures(BodyLink link, Collider c)
     {
@@ -102,6 +125,10 @@ public sealed partial class PhysicsWorld
     {
         foreach (var link in _linkList)
         {
+            if (link.Rigidbody is { GravityScale: var g } && g != 1f && g != 0f && link.Body.BodyType == nkast.Aether.Physics2D.Dynamics.BodyType.Dynamic)
+            {
+                link.Body.ApplyForce(_world.Gravity * (link.Body.Mass * g));
+            }
             var t = link.Object.Transform;
             if (t.Version == link.SyncedVersion || !link.Body.Enabled) { continue; }
             link.SyncedVersion = t.Version;

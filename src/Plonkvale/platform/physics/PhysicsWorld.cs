@@ -22,6 +22,7 @@ public sealed partial class PhysicsWorld
     private readonly List<BodyLink> _linkList = new();
     private readonly List<PendingContact> _pending = new();
     private readonly HashSet<(Collider, Collider)> _ignored = new();
+    private readonly Dictionary<HingeJoint, Body> _anchors = new();
 
     internal PhysicsWorld(Engine engine)
     {
@@ -140,8 +141,8 @@ public sealed partial class PhysicsWorld
         foreach (var c in o.Components.ToArray())
         {
             if (!c.IsStarted || !c.IsActiveAndEnabled) { continue; }
-            if (trigger) { _engine.Guard(c, () => c.OnTriggerEnter(contact)); }
-            else { _engine.Guard(c, () => c.OnContactBegin(contact)); }
+            if (trigger) { _engine.Guard(c, () => c.RunTriggerEnter(contact)); }
+            else { _engine.Guard(c, () => c.RunContactBegin(contact)); }
         }
     }
 

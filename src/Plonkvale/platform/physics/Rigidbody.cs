@@ -90,6 +90,9 @@ public sealed class Rigidbody : Component
 
     public Vector2 Position => Body is null ? new Vector2(Transform.Position.X, Transform.Position.Y) : new Vector2(Body.Position.X, Body.Position.Y);
 
+    /// <summary>The centre of mass in world space.</summary>
+    public Vector2 WorldCenter => Body is null ? Position : new Vector2(Body.WorldCenter.X, Body.WorldCenter.Y);
+
     public void Sleep() { if (Body is not null) { Body.Awake = false; } }
 
     public void WakeUp() { if (Body is not null) { Body.Awake = true; } }
@@ -121,5 +124,5 @@ public sealed class Rigidbody : Component
         body.AngularVelocity = _angularVelocity * MathF.PI / 180f;
     }
 
-    protected internal override void OnCreated() => Engine.Physics.EnsureBody(GameObject);
+    protected override void OnCreated() => Engine.Physics.EnsureBody(GameObject);
 }

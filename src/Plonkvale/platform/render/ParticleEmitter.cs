@@ -57,7 +57,7 @@ public sealed class ParticleEmitter : Renderer
 
     public void Clear() => _particles.Clear();
 
-    protected internal override void OnStart()
+    protected override void OnStart()
     {
         _random = new Random(Seed);
         if (PlayOnStart) { Emit(Burst); }

@@ -10,6 +10,6 @@ public abstract class Renderer : Component
     /// <summary>Position in the drawing order: layer first, then order, then z (nearer the camera on top).</summary>
     public (int Layer, int Order) SortKey => (SortingLayers.IndexOf(SortingLayer), SortingOrder);
 
-    protected internal override void OnCreated() => Engine.Rendering.Add(this);
-    protected internal override void OnDestroyed() => Engine.Rendering.Remove(this);
+    protected override void OnCreated() => Engine.Rendering.Add(this);
+    protected override void OnDestroyed() => Engine.Rendering.Remove(this);
 }

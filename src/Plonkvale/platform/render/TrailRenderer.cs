@@ -29,7 +29,7 @@ public sealed class TrailRenderer : Renderer
 
     public void Clear() => _points.Clear();
 
-    protected internal override void OnDisabled() => _points.Clear();
+    protected override void OnDisabled() => _points.Clear();
 
     internal void Advance()
     {

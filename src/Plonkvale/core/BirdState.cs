@@ -1,0 +1,7 @@
+namespace Plonkvale;
+
+public enum BirdState
+{
+    BeforeThrown = 0,
+    Thrown = 1,
+}

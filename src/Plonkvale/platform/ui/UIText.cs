@@ -1,0 +1,41 @@
+using System.Numerics;
+using Plonkvale.Platform.Typography;
+
+namespace Plonkvale.Platform;
+
+/// <summary>
+/// Text laid out inside its rectangle: lines wrap at the rectangle's width (unless
+/// <see cref="Wrap"/> is off) and the block sits where <see cref="Alignment"/> says. The back
+/// end measures and draws the glyphs; sizes are in canvas units.
+/// </summary>
+public sealed class UIText : UIGraphic
+{
+    public string Text { get; set; } = "";
+
+    /// <summary>The font's resource path, for example "Fonts/CARTERONE"; empty for the default font.</summary>
+    public string Font { get; set; } = "";
+
+    /// <summary>The font size in canvas units.</summary>
+    public float FontSize { get; set; } = 40;
+    public bool Bold { get; set; }
+
+    /// <summary>Line height as a multiple of the font's own.</summary>
+    public float LineSpacing { get; set; } = 1;
+    public TextAnchor Alignment { get; set; } = TextAnchor.UpperLeft;
+
+    /// <summary>Read &lt;color=...&gt; and &lt;b&gt; tags instead of showing them.</summary>
+    public bool RichText { get; set; } = true;
+
+    /// <summary>Break lines that are wider than the rectangle.</summary>
+    public bool Wrap { get; set; } = true;
+
+    /// <summary>The width lines break at, in canvas units; infinite when wrapping is off.</summary>
+    public float WrapWidth => Wrap ? Rect.Width : float.PositiveInfinity;
+
+    /// <summary>The text as styled pieces, in logical order (tags read when <see cref="RichText"/> is on).</summary>
+    public IReadOnlyList<TextRun> Runs =>
+        RichText ? Typography.RichText.Parse(Text) : [new TextRun(Text, null, false)];
+
+    /// <summary>The size the text needs at <see cref="WrapWidth"/>, when the back end has set a measurer; zero otherwise.</summary>
+    public Vector2 PreferredSize => Engine.Ui.TextMeasurer?.Measure(this, WrapWidth) ?? Vector2.Zero;
+}

@@ -1,0 +1,121 @@
+using System.Text;
+using Plonkvale.Platform.Audio;
+
+namespace Plonkvale.Tests.Content;
+
+/// <summary>
+/// The committed sounds keep their levels: nothing clips, the effects are equally loud, the music
+/// sits under them and loops without a click, and every effect starts and ends at silence.
+/// </summary>
+public class SoundLevelsTests
+{
+    private const double EffectLoudnessDb = -18;
+    private const double MusicLoudnessDb = -25;
+
+    private static readonly string[] GameClips =
+    [
+        "BGMusic", "Nmusic", "Dmusic", "Smusic", "LevClear", "LevFail", "ClickSound", "SlingPull", "GroundTap",
+        "WoodTap", "bottleBottle", "ballBottle", "balloonPop", "star", "brick", "broke", "throw",
+    ];
+
+    private static string SoundsFolder()
+    {
+        var dir = new DirectoryInfo(AppContext.BaseDirectory);
+        while (dir is not null && !File.Exists(Path.Combine(dir.FullName, "Plonkvale.slnx")))
+        {
+            dir = dir.Parent;
+        }
+        return Path.Combine(dir?.FullName ?? throw new DirectoryNotFoundException("no Plonkvale.slnx above the test binaries"), "content", "sounds");
+    }
+
+    public static TheoryData<string> Files() => [.. Directory.GetFiles(SoundsFolder(), "*.wav").Select(Path.GetFileName).OfType<string>()];
+
+    private static double Db(double level) => 20 * Math.Log10(Math.Max(level, 1e-9));
+
+    /// <summary>Loudness of the part that sounds: mean power of the 10 ms blocks within 20 dB of the loudest one.</summary>
+    private static double ActiveLoudnessDb(float[] x, int rate)
+    {
+        var powers = x.Chunk(rate / 100).Select(block => block.Average(s => (double)s * s)).ToArray();
+        var gate = powers.Max() / 100;
+        return 10 * Math.Log10(powers.Where(p => p >= gate).Average());
+    }
+
+    [Fact]
+    public void EveryClipTheGamePlaysIsThere()
+    {
+        var missing = GameClips.Where(name => !File.Exists(Path.Combine(SoundsFolder(), name + ".wav")));
+        Assert.Empty(missing);
+    }
+
+    [Theory]
+    [MemberData(nameof(Files))]
+    public void ClipKeepsItsLevels(string file)
+    {
+        var wav = WavFile.Load(Path.Combine(SoundsFolder(), file));
+        var x = wav.Samples;
+        var seconds = wav.Duration.TotalSeconds;
+        Assert.Equal((1, 16), (wav.Channels, wav.BitsPerSample));
+        Assert.True(Db(x.Max(Math.Abs)) < -1, $"{file} peaks at {Db(x.Max(Math.Abs)):F1} dBFS");
+        var loudness = ActiveLoudnessDb(x, wav.SampleRate);
+        if (file.EndsWith("music.wav", StringComparison.OrdinalIgnoreCase))
+        {
+            Assert.Equal(22050, wav.SampleRate);
+            Assert.InRange(seconds, 30, 90);
+            Assert.InRange(EffectLoudnessDb - loudness, 6, 8);
+            var steps = x.Zip(x.Skip(1), (a, b) => Math.Abs(b - a)).Order().ToArray();
+            var seam = Math.Abs(x[0] - x[^1]);
+            Assert.True(seam <= steps[(int)(steps.Length * 0.999)], $"{file} jumps by {seam} where it loops");
+            return;
+        }
+        Assert.Equal(44100, wav.SampleRate);
+        if (seconds < 0.1)
+        {
+            Assert.InRange(Db(x.Max(Math.Abs)), -11, -5);
+        }
+        else
+        {
+            Assert.InRange(loudness, EffectLoudnessDb - 3, EffectLoudnessDb + 3);
+        }
+        Assert.True(Db(Math.Abs(x[0])) <= -50 && Db(Math.Abs(x[^1])) <= -50, $"{file} does not start and end at silence");
+    }
+
+    public static TheoryData<string, byte[]> BadFiles()
+    {
+        return new()
+        {
+            { "empty", [] },
+            { "not RIFF", Encoding.ASCII.GetBytes("this is no sound file at all") },
+            { "cut short", [.. Header(format: 1, dataBytes: 400), .. new byte[16]] },
+            { "header only", Header(format: 1, dataBytes: 0)[..30] },
+            { "compressed", [.. Header(format: 2, dataBytes: 4), 0, 0, 0, 0] },
+        };
+    }
+
+    private static byte[] Header(short format, int dataBytes)
+    {
+        using var stream = new MemoryStream();
+        using var w = new BinaryWriter(stream);
+        w.Write("RIFF"u8);
+        w.Write(36 + dataBytes);
+        w.Write("WAVEfmt "u8);
+        w.Write(16);
+        w.Write(format);
+        w.Write((short)1);
+        w.Write(22050);
+        w.Write(44100);
+        w.Write((short)2);
+        w.Write((short)16);
+        w.Write("data"u8);
+        w.Write(dataBytes);
+        w.Flush();
+        return stream.ToArray();
+    }
+
+    [Theory]
+    [MemberData(nameof(BadFiles))]
+    public void ReaderRejectsWhatIsNoPcmWave(string what, byte[] bytes)
+    {
+        var error = Assert.Throws<InvalidDataException>(() => WavFile.Parse(bytes));
+        Assert.False(string.IsNullOrWhiteSpace(error.Message), what);
+    }
+}

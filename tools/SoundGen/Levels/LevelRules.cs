@@ -1,0 +1,77 @@
+namespace Plonkvale.SoundGen.Levels;
+
+/// <summary>
+/// The level rules every clip must keep. Effects share one loudness so none jumps out; music
+/// sits well under them; nothing clips; effects start and end at silence; music loops cleanly.
+/// </summary>
+internal static class LevelRules
+{
+    public const double PeakCeilingDb = -1;
+    public const double EffectRmsDb = -18;
+    public const double MusicRmsDb = -25;
+    public const double ShortClickPeakDb = -8;
+    public const double ToleranceDb = 3;
+    public const double MusicToleranceDb = 1;
+    public const double ShortClickSeconds = 0.1;
+    public const double EdgeSilenceDb = -50;
+    public const int EffectRate = 44100;
+    public const int MusicRate = 22050;
+
+    public static bool IsMusic(string fileName) =>
+        Path.GetFileNameWithoutExtension(fileName).EndsWith("music", StringComparison.OrdinalIgnoreCase);
+
+    public static IEnumerable<string> Broken(string fileName, int rate, LevelFigures f)
+    {
+        if (f.PeakDb >= PeakCeilingDb)
+        {
+            yield return $"peak {f.PeakDb:F1} dBFS is not below {PeakCeilingDb}";
+        }
+        if (IsMusic(fileName))
+        {
+            foreach (var broken in MusicRules(rate, f))
+            {
+                yield return broken;
+            }
+            yield break;
+        }
+        if (rate != EffectRate)
+        {
+            yield return $"effect at {rate} Hz, {EffectRate} expected";
+        }
+        if (f.Seconds < ShortClickSeconds)
+        {
+            if (Math.Abs(f.PeakDb - ShortClickPeakDb) > ToleranceDb)
+            {
+                yield return $"short click peak {f.PeakDb:F1} dBFS is off {ShortClickPeakDb} by more than {ToleranceDb} dB";
+            }
+        }
+        else if (Math.Abs(f.ActiveRmsDb - EffectRmsDb) > ToleranceDb)
+        {
+            yield return $"loudness {f.ActiveRmsDb:F1} dBFS is off {EffectRmsDb} by more than {ToleranceDb} dB";
+        }
+        if (f.FirstDb > EdgeSilenceDb || f.LastDb > EdgeSilenceDb)
+        {
+            yield return $"does not start and end at silence (first {f.FirstDb:F1}, last {f.LastDb:F1} dBFS)";
+        }
+    }
+
+    private static IEnumerable<string> MusicRules(int rate, LevelFigures f)
+    {
+        if (rate != MusicRate)
+        {
+            yield return $"music at {rate} Hz, {MusicRate} expected";
+        }
+        if (f.Seconds is < 30 or > 90)
+        {
+            yield return $"music lasts {f.Seconds:F1} s, 30 to 90 expected";
+        }
+        if (Math.Abs(f.ActiveRmsDb - MusicRmsDb) > MusicToleranceDb)
+        {
+            yield return $"music loudness {f.ActiveRmsDb:F1} dBFS is off {MusicRmsDb} by more than {MusicToleranceDb} dB";
+        }
+        if (f.SeamJump > 1)
+        {
+            yield return $"loop seam bends {f.SeamJump:F2} times more than the music does inside";
+        }
+    }
+}
