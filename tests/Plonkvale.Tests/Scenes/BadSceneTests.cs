@@ -35,6 +35,8 @@ public sealed class BadSceneTests : IDisposable
         { "bad value inside a prefab", Obj("""{ "prefab": "bad_setting" }"""), ["content/prefabs/bad_setting.json", "object 'Holder/B'", "ProbeLinks.health", "content/scenes/Bad.json"] },
         { "override of a missing component", Obj("""{ "prefab": "bad_setting", "override": { "Rigidbody": { "Mass": 1 } } }"""), ["override.Rigidbody", "no Rigidbody component"] },
         { "prefab containing itself", Obj("""{ "prefab": "loop_a" }"""), ["loop_a -> loop_b -> loop_a"] },
+        { "unknown button operation", Obj("""{ "name": "C", "components": [ { "type": "Button", "OnClick": [ { "target": { "ref": "Intruder" }, "operation": "Go" } ] } ] }"""),
+            ["object 'Holder/C', Button.OnClick[0].operation", "no component of 'Intruder' has an operation 'Go'"] },
         { "persistent child", Obj("""{ "name": "P", "persistent": true }"""), ["object 'Holder/P'", "persistent"] },
     };
 

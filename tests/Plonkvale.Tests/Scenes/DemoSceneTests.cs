@@ -23,5 +23,10 @@ public sealed class DemoSceneTests
         Assert.InRange(ball.Position.Y, -5.55f, -5.45f);
         Assert.Equal(1, host.Get<DemoCounter>("Catch Zone").Count);
         Assert.Single(host.TraceLines, l => l.Contains("Ball entered"));
+
+        var button = host.Get<UIRect>("Canvas/Reset Button").CanvasBounds;
+        host.TapScreen(Canvas.CanvasToScreen((button.Min + button.Max) / 2, host.Engine.ScreenSize));
+        Assert.True(ball.Position.Y > 2.5f, $"the ball is at {ball.Position} after the reset button");
+        host.StepUntil(() => host.Get<DemoCounter>("Catch Zone").Count == 2, 3, "The ball entering the zone again");
     }
 }

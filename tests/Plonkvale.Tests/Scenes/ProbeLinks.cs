@@ -28,7 +28,7 @@ public sealed class ProbeLinks : Component
     /// <summary>Whether the references were already set when the engine created the component.</summary>
     public bool TargetSetWhenCreated { get; private set; }
 
-    protected internal override void OnCreated() => TargetSetWhenCreated = target is not null;
+    protected override void OnCreated() => TargetSetWhenCreated = target is not null;
 }
 
 /// <summary>A plain settings type written as a nested object.</summary>

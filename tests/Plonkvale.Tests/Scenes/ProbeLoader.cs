@@ -9,7 +9,7 @@ public sealed class ProbeLoader : Component
 
     public string? SceneRightAfterAsking { get; private set; }
 
-    protected internal override void OnFrame()
+    protected override void OnFrame()
     {
         if (SceneRightAfterAsking is not null) { return; }
         Engine.LoadScene(next);

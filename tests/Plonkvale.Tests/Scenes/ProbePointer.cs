@@ -11,7 +11,7 @@ public sealed class ProbePointer : Component
     public int HeldFrames { get; private set; }
     public int BackPresses { get; private set; }
 
-    protected internal override void OnFrame()
+    protected override void OnFrame()
     {
         var world = Engine.MainCamera!.ScreenToWorld(Input.PointerPosition);
         if (Input.PointerPressed) { Pressed = new Vector2(world.X, world.Y); }

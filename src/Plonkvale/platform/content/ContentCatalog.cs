@@ -1,3 +1,5 @@
+using Plonkvale.Platform.Audio;
+
 namespace Plonkvale.Platform.Content;
 
 /// <summary>
@@ -59,7 +61,7 @@ public sealed class ContentCatalog
         lock (_lock)
         {
             if (_clips.TryGetValue(name, out var known)) { return known; }
-            return _clips[name] = new AudioClip(name, WavLength.Seconds(path)) { Path = path };
+            return _clips[name] = new AudioClip(name, (float)WavFile.Load(path).Duration.TotalSeconds) { Path = path };
         }
     }
 

@@ -7,7 +7,7 @@ public sealed class DemoCounter : Component
 
     public int Count { get; private set; }
 
-    protected internal override void OnTriggerEnter(Contact contact)
+    protected override void OnTriggerEnter(Contact contact)
     {
         if (CountedTag.Length > 0 && contact.OtherTag != CountedTag) { return; }
         Count++;

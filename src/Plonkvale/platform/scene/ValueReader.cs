@@ -8,7 +8,7 @@ namespace Plonkvale.Platform.Scene;
 /// <summary>
 /// Turns a written value into a plan for a setting of a given type: numbers, true/false, texts,
 /// enum names, vectors as arrays, colours, sprites and sounds by name, references
-/// <c>{ "ref": "path" }</c>, arrays and lists of these, and objects of our own plain types.
+/// <c>{ "ref": "path" }</c>, button bindings, arrays and lists of these, and objects of our own plain types.
 /// Everything is checked here; building cannot fail.
 /// </summary>
 internal sealed class ValueReader(ContentCatalog catalog, IReadOnlyList<ObjectNode> roots)
@@ -22,6 +22,7 @@ internal sealed class ValueReader(ContentCatalog catalog, IReadOnlyList<ObjectNo
         }
         type = Nullable.GetUnderlyingType(type) ?? type;
         if (type == typeof(GameObject) || type == typeof(Transform) || typeof(Component).IsAssignableFrom(type)) { return Reference(e, type, origin, where); }
+        if (type == typeof(ButtonAction)) { return ButtonBindings.Read(e, origin, where, this); }
         if (type.IsArray && type.GetArrayRank() == 1) { return Collection(e, type.GetElementType()!, origin, where, n => Array.CreateInstance(type.GetElementType()!, n)); }
         if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>))
         {
@@ -32,14 +33,20 @@ internal sealed class ValueReader(ContentCatalog catalog, IReadOnlyList<ObjectNo
         throw where.Fail($"a {type.Name} cannot be written in a scene file");
     }
 
-    private ValuePlan Reference(JsonElement e, Type type, Origin origin, Where where)
+    /// <summary>The object a reference <c>{ "ref": "path" }</c> names.</summary>
+    public ObjectNode Target(JsonElement e, Origin origin, Where where)
     {
         if (e.ValueKind != JsonValueKind.Object || !e.TryGetProperty("ref", out var pathValue) || e.EnumerateObject().Count() != 1)
         {
             throw JsonValues.Expected(where, "a reference { \"ref\": \"path\" }", e);
         }
         var path = JsonValues.String(pathValue, where);
-        var node = NodePaths.Resolve(roots, origin.Base, path, out var error) ?? throw where.Fail(error!);
+        return NodePaths.Resolve(roots, origin.Base, path, out var error) ?? throw where.Fail(error!);
+    }
+
+    private ValuePlan Reference(JsonElement e, Type type, Origin origin, Where where)
+    {
+        var node = Target(e, origin, where);
         if (type == typeof(GameObject)) { return b => b.Objects[node]; }
         if (type == typeof(Transform)) { return b => b.Objects[node].Transform; }
         var component = node.Components.FirstOrDefault(c => type.IsAssignableFrom(c.Type))
