@@ -60,12 +60,14 @@ public sealed class BadSceneTests : IDisposable
         Assert.Equal("Good", host.Engine.ActiveSceneName);
     }
 
-    [Fact]
-    public void A_missing_scene_file_is_named()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_missing_scene_file_is_named_whether_or_not_game_failures_are_rethrown(bool rethrow)
     {
-        var host = _content.Host();
+        var host = _content.Host(rethrow);
         var error = Assert.Throws<SceneLoadException>(() => host.Load("LEVEL99"));
-        Assert.Contains("content/scenes/LEVEL99.json", error.Message);
+        Assert.Contains("content/scenes/LEVEL99.json: no such scene file", error.Message);
     }
 
     /// <summary>A scene whose first object loads fine and whose object Holder/C (or the given one) is bad.</summary>

@@ -59,7 +59,7 @@ public sealed class TempContent : IDisposable
         return this;
     }
 
-    public HeadlessHost Host() => new(new HeadlessHostOptions { Content = new ContentCatalog(Root) });
+    public HeadlessHost Host(bool rethrow = true) => new(new HeadlessHostOptions { Content = new ContentCatalog(Root), RethrowExceptions = rethrow });
 
     public void Dispose()
     {

@@ -55,8 +55,10 @@ public sealed partial class HeadlessHost
     /// <summary>Loads a scene at once; a bad scene throws <see cref="SceneLoadException"/> and leaves the current one.</summary>
     public HeadlessHost Load(string scene)
     {
-        if (!Engine.LoadSceneNow(scene)) { throw new SceneLoadException($"Scene '{scene}' could not be loaded; the log says why."); }
-        return this;
+        if (Engine.LoadSceneNow(scene)) { return this; }
+        // The engine logged the failure and went on; read the scene again to hand its reason to the caller.
+        Engine.Services.Scenes!.Prepare(scene);
+        throw new SceneLoadException($"Scene '{scene}' could not be loaded.");
     }
 
     /// <summary>Runs whole frames of <see cref="FrameSeconds"/>.</summary>
