@@ -1,0 +1,76 @@
+using Plonkvale.Platform.Audio;
+
+namespace Plonkvale.Platform.Content;
+
+/// <summary>
+/// What the content folder holds: scene and prefab files, sprites (content/sprites/*.png, sized
+/// from their PNG headers, with optional settings from sprites.json), sound clips
+/// (content/sounds/*.wav, with their length) and the fonts folder. Sprites and clips are known by
+/// their file names without extension; each is read once, when first asked for.
+/// </summary>
+public sealed class ContentCatalog
+{
+    private readonly Dictionary<string, string> _spriteFiles;
+    private readonly Dictionary<string, string> _soundFiles;
+    private readonly Dictionary<string, Sprite> _sprites = new();
+    private readonly Dictionary<string, AudioClip> _clips = new();
+    private readonly Lock _lock = new();
+    private Dictionary<string, Func<Sprite, Sprite>>? _spriteSettings;
+
+    public ContentCatalog(string root)
+    {
+        Root = Path.GetFullPath(root);
+        _spriteFiles = FilesByName(SpritesFolder, "*.png");
+        _soundFiles = FilesByName(SoundsFolder, "*.wav");
+    }
+
+    /// <summary>The catalog of the content folder next to the binaries or in the repository.</summary>
+    public static ContentCatalog Locate(string? overrideFolder = null) => new(ContentFolder.Locate(overrideFolder));
+
+    public string Root { get; }
+    public string ScenesFolder => Path.Combine(Root, "scenes");
+    public string PrefabsFolder => Path.Combine(Root, "prefabs");
+    public string SpritesFolder => Path.Combine(Root, "sprites");
+    public string SoundsFolder => Path.Combine(Root, "sounds");
+
+    /// <summary>Fonts by resource path: the renderer reads fonts.json in this folder.</summary>
+    public string FontsFolder => Path.Combine(Root, "fonts");
+
+    public IEnumerable<string> SpriteNames => _spriteFiles.Keys.Order(StringComparer.Ordinal);
+    public IEnumerable<string> ClipNames => _soundFiles.Keys.Order(StringComparer.Ordinal);
+
+    /// <summary>The sprite of that name, or null when there is no such PNG. A broken PNG throws <see cref="InvalidDataException"/>.</summary>
+    public Sprite? FindSprite(string name)
+    {
+        if (!_spriteFiles.TryGetValue(name, out var path)) { return null; }
+        lock (_lock)
+        {
+            if (_sprites.TryGetValue(name, out var known)) { return known; }
+            _spriteSettings ??= SpriteSettings.Read(Path.Combine(SpritesFolder, "sprites.json"));
+            var (w, h) = ImageHeader.PngSize(path);
+            var sprite = new Sprite(name, w, h) { Path = path };
+            if (_spriteSettings.TryGetValue(name, out var apply)) { sprite = apply(sprite); }
+            return _sprites[name] = sprite;
+        }
+    }
+
+    /// <summary>The clip of that name, or null when there is no such WAV. A broken WAV throws <see cref="InvalidDataException"/>.</summary>
+    public AudioClip? FindClip(string name)
+    {
+        if (!_soundFiles.TryGetValue(name, out var path)) { return null; }
+        lock (_lock)
+        {
+            if (_clips.TryGetValue(name, out var known)) { return known; }
+            return _clips[name] = new AudioClip(name, (float)WavFile.Load(path).Duration.TotalSeconds) { Path = path };
+        }
+    }
+
+    public Sprite GetSprite(string name) => FindSprite(name) ?? throw new KeyNotFoundException($"No sprite '{name}' in {SpritesFolder}.");
+
+    public AudioClip GetClip(string name) => FindClip(name) ?? throw new KeyNotFoundException($"No sound '{name}' in {SoundsFolder}.");
+
+    private static Dictionary<string, string> FilesByName(string folder, string pattern) =>
+        Directory.Exists(folder)
+            ? Directory.EnumerateFiles(folder, pattern).ToDictionary(f => Path.GetFileNameWithoutExtension(f), StringComparer.Ordinal)
+            : new Dictionary<string, string>(StringComparer.Ordinal);
+}

@@ -1,0 +1,76 @@
+using System.Text.Json;
+using Plonkvale.Platform.Content;
+
+namespace Plonkvale.Platform.Scene;
+
+/// <summary>
+/// Reads a scene file with the prefabs it uses and checks everything: first the object tree
+/// (prefabs expanded, overrides applied, setting names checked), then every value against the
+/// whole tree, so a reference may point at an object written later in the file.
+/// </summary>
+internal static class ScenePlanner
+{
+    public static ScenePlan Plan(ContentCatalog catalog, string sceneName)
+    {
+        if (!ContentNames.IsValid(sceneName)) { throw new SceneLoadException($"'{sceneName}' is not a scene name"); }
+        var file = $"content/scenes/{sceneName}.json";
+        var path = Path.Combine(catalog.ScenesFolder, sceneName + ".json");
+        if (!File.Exists(path)) { throw new SceneLoadException($"{file}: no such scene file (scene '{sceneName}')"); }
+        using var prefabs = new PrefabFiles(catalog);
+        using var doc = Parse(path, file);
+        try
+        {
+            var roots = ReadObjects(doc.RootElement, new Where(file), new NodeReader(prefabs), new Origin(file, null));
+            return new ScenePlan(roots, ReadSettings(catalog, roots));
+        }
+        catch (SceneLoadException e) when (!e.Message.StartsWith(file, StringComparison.Ordinal))
+        {
+            throw new SceneLoadException($"{e.Message} (in the scene {file})", e);
+        }
+    }
+
+    private static JsonDocument Parse(string path, string file)
+    {
+        try
+        {
+            return ContentJson.Parse(path, file);
+        }
+        catch (InvalidDataException e)
+        {
+            throw new SceneLoadException(e.Message, e);
+        }
+    }
+
+    private static List<ObjectNode> ReadObjects(JsonElement root, Where where, NodeReader reader, Origin origin)
+    {
+        JsonElement? objects = null;
+        foreach (var p in JsonValues.Properties(root, where))
+        {
+            if (p.Name != "objects") { throw where.At(p.Name).Fail("unknown key; a scene file has \"objects\""); }
+            objects = p.Value;
+        }
+        if (objects is not { ValueKind: JsonValueKind.Array } list) { throw where.Fail("a scene file needs an \"objects\" array"); }
+        var roots = list.EnumerateArray().Select(o => reader.ReadObject(o, null, origin)).ToList();
+        var nested = roots.SelectMany(r => r.SelfAndDescendants()).FirstOrDefault(n => n.Persistent && n.Parent is not null);
+        if (nested is not null) { throw new Where(nested.File, nested, "persistent").Fail("only an object at the scene root can be persistent"); }
+        return roots;
+    }
+
+    private static List<(ComponentNode, Setting, ValuePlan)> ReadSettings(ContentCatalog catalog, List<ObjectNode> roots)
+    {
+        var values = new ValueReader(catalog, roots);
+        var settings = new List<(ComponentNode, Setting, ValuePlan)>();
+        foreach (var node in roots.SelectMany(r => r.SelfAndDescendants()))
+        {
+            foreach (var component in node.Components)
+            {
+                foreach (var raw in component.Settings)
+                {
+                    var where = new Where(raw.Origin.File, node, $"{component.Type.Name}.{raw.Member.Name}");
+                    settings.Add((component, raw.Member, values.Read(raw.Value, raw.Member.Type, raw.Origin, where)));
+                }
+            }
+        }
+        return settings;
+    }
+}

@@ -1,0 +1,78 @@
+using Plonkvale.Platform;
+
+namespace Plonkvale.Tests.Scenes;
+
+/// <summary>A bad scene fails with a message naming the file, the object and the setting, and the scene before it stays as it was.</summary>
+public sealed class BadSceneTests : IDisposable
+{
+    private const string Good = """{ "objects": [ { "name": "Keep", "components": [ { "type": "ProbeLinks", "target": { "ref": "Keep/Inner" } } ], "children": [ { "name": "Inner" } ] } ] }""";
+
+    private readonly TempContent _content = new TempContent().Png("crate", 10, 10)
+        .Prefab("bad_setting", """{ "name": "B", "components": [ { "type": "ProbeLinks", "health": 1.5 } ] }""")
+        .Prefab("loop_a", """{ "prefab": "loop_b" }""")
+        .Prefab("loop_b", """{ "children": [ { "prefab": "loop_a" } ] }""");
+
+    public void Dispose() => _content.Dispose();
+
+    public static TheoryData<string, string, string[]> Cases => new()
+    {
+        { "bad JSON", "{ \"objects\": [\n  { \"name\": \"A\"\n    \"tag\": \"x\" } ] }", ["content/scenes/Bad.json", "bad JSON at line 3"] },
+        { "not a scene", """{ "object": [] }""", ["content/scenes/Bad.json", "object", "unknown key"] },
+        { "unknown object key", Obj("""{ "name": "C", "positon": [0, 0] }"""), ["object 'Holder/C'", "positon", "unknown key"] },
+        { "unknown component type", Obj("""{ "name": "C", "components": [ { "type": "Nope" } ] }"""), ["object 'Holder/C'", "unknown component type 'Nope'"] },
+        { "unknown setting", Probe("\"sped\": 3"), ["object 'Holder/C'", "ProbeLinks.sped", "no setting 'sped'", "speed"] },
+        { "wrong value type", Probe("\"speed\": \"fast\""), ["ProbeLinks.speed", "expected a number", "fast"] },
+        { "fraction for a whole number", Probe("\"health\": 2.5"), ["ProbeLinks.health", "whole number"] },
+        { "unknown enum name", Probe("\"kind\": \"Floaty\""), ["ProbeLinks.kind", "not a BodyType", "Kinematic"] },
+        { "bad colour", Probe("\"tint\": \"#12\""), ["ProbeLinks.tint", "colour"] },
+        { "missing reference target", Probe(""" "target": { "ref": "Nowhere/X" } """), ["ProbeLinks.target", "no object 'Nowhere' at the scene root"] },
+        { "missing child in a path", Probe(""" "target": { "ref": "Holder/Missing" } """), ["ProbeLinks.target", "no object 'Missing' under 'Holder'"] },
+        { "reference to a missing component", Probe(""" "partner": { "ref": "Intruder" } """), ["ProbeLinks.partner", "'Intruder' has no ProbeLinks"] },
+        { "bad array element", Probe(""" "stars": [ { "ref": "Intruder" }, { "ref": "Zzz" } ] """), ["ProbeLinks.stars[1]", "'Zzz'"] },
+        { "unknown sprite", Probe("\"sprite\": \"crates\""), ["ProbeLinks.sprite", "no sprite 'crates'"] },
+        { "unknown sound", Probe("\"clip\": \"boom\""), ["ProbeLinks.clip", "no sound 'boom'"] },
+        { "missing prefab", Obj("""{ "prefab": "ghost", "name": "G" }"""), ["object 'Holder/G'", "no prefab 'ghost'", "content/prefabs/ghost.json"] },
+        { "bad value inside a prefab", Obj("""{ "prefab": "bad_setting" }"""), ["content/prefabs/bad_setting.json", "object 'Holder/B'", "ProbeLinks.health", "content/scenes/Bad.json"] },
+        { "override of a missing component", Obj("""{ "prefab": "bad_setting", "override": { "Rigidbody": { "Mass": 1 } } }"""), ["override.Rigidbody", "no Rigidbody component"] },
+        { "prefab containing itself", Obj("""{ "prefab": "loop_a" }"""), ["loop_a -> loop_b -> loop_a"] },
+        { "unknown button operation", Obj("""{ "name": "C", "components": [ { "type": "Button", "OnClick": [ { "target": { "ref": "Intruder" }, "operation": "Go" } ] } ] }"""),
+            ["object 'Holder/C', Button.OnClick[0].operation", "no component of 'Intruder' has an operation 'Go'"] },
+        { "persistent child", Obj("""{ "name": "P", "persistent": true }"""), ["object 'Holder/P'", "persistent"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void A_bad_scene_is_reported_and_nothing_of_it_is_loaded(string what, string scene, string[] expected)
+    {
+        _content.Scene("Good", Good).Scene("Bad", scene);
+        var host = _content.Host().Load("Good");
+        host.Step();
+        var before = host.Engine.AllObjects.ToList();
+
+        var error = Assert.Throws<SceneLoadException>(() => host.Load("Bad"));
+
+        foreach (var part in expected) { Assert.True(error.Message.Contains(part, StringComparison.Ordinal), $"{what}: '{part}' missing from: {error.Message}"); }
+        Assert.Equal("Good", host.Engine.ActiveSceneName);
+        Assert.Equal(before, host.Engine.AllObjects);
+        Assert.All(before, o => Assert.False(o.IsDestroyed));
+        Assert.Same(host.Find("Keep/Inner"), host.Get<ProbeLinks>("Keep").target);
+        host.Step();
+        Assert.Equal("Good", host.Engine.ActiveSceneName);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_missing_scene_file_is_named_whether_or_not_game_failures_are_rethrown(bool rethrow)
+    {
+        var host = _content.Host(rethrow);
+        var error = Assert.Throws<SceneLoadException>(() => host.Load("LEVEL99"));
+        Assert.Contains("content/scenes/LEVEL99.json: no such scene file", error.Message);
+    }
+
+    /// <summary>A scene whose first object loads fine and whose object Holder/C (or the given one) is bad.</summary>
+    private static string Obj(string child) =>
+        $$"""{ "objects": [ { "name": "Intruder" }, { "name": "Holder", "children": [ {{child}} ] } ] }""";
+
+    private static string Probe(string settings) => Obj($$"""{ "name": "C", "components": [ { "type": "ProbeLinks", {{settings}} } ] }""");
+}
