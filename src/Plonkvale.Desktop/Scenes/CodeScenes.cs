@@ -1,18 +1,20 @@
 using Plonkvale.Platform;
+using Plonkvale.Platform.Content;
 
 namespace Plonkvale.Desktop.Scenes;
 
-/// <summary>Scenes built in code by the desktop itself: the look-at demo, the text gallery, a sound check.</summary>
-public sealed class CodeScenes(string contentFolder) : ISceneSource
+/// <summary>
+/// Scenes built in code by the desktop itself, for looking at what the renderer and the sound
+/// device do: every kind of drawing, the text of every language, a clip played at the start.
+/// </summary>
+public sealed class CodeScenes(ContentCatalog catalog) : ISceneSource
 {
     private readonly Dictionary<string, Action<Engine>> _scenes = new(StringComparer.Ordinal)
     {
-        ["Demo"] = DemoScene.Build,
+        ["DrawingCheck"] = e => DrawingCheckScene.Build(e, catalog),
         ["TextGallery"] = TextGalleryScene.Build,
-        ["SoundCheck"] = e => SoundCheckScene.Build(e, contentFolder),
+        ["SoundCheck"] = e => SoundCheckScene.Build(e, catalog),
     };
-
-    public IEnumerable<string> Names => _scenes.Keys;
 
     public bool Has(string name) => _scenes.ContainsKey(name);
 

@@ -3,7 +3,7 @@ using Plonkvale.Platform;
 
 namespace Plonkvale.Desktop.Scenes;
 
-/// <summary>Moves its object round a circle, so the demo's trail has something to follow.</summary>
+/// <summary>Moves its object round a circle, so the drawing check's trail has something to follow.</summary>
 public sealed class Orbit : Component
 {
     public Vector2 Centre { get; set; }

@@ -4,6 +4,8 @@ using Plonkvale.Desktop.Audio;
 using Plonkvale.Desktop.Cli;
 using Plonkvale.Desktop.Scenes;
 using Plonkvale.Platform;
+using Plonkvale.Platform.Content;
+using Plonkvale.Platform.Scene;
 using Plonkvale.Platform.Language;
 using Plonkvale.Platform.Store;
 
@@ -15,8 +17,6 @@ public static class Launcher
     /// <summary>The first scene when none is asked for: the splash screen once it exists.</summary>
     public const string SplashScene = "Splashscreen";
 
-    public static string ContentFolder => Path.Combine(AppContext.BaseDirectory, "content");
-
     public static ILoggerFactory CreateLogging(bool verbose) => LoggerFactory.Create(b => b
         .AddSimpleConsole(o => { o.SingleLine = true; o.TimestampFormat = null; })
         .AddConsole(o => o.LogToStandardErrorThreshold = LogLevel.Trace)
@@ -27,9 +27,11 @@ public static class Launcher
         if (options.Language is { } language) { SystemLanguageSource.Override = language; }
         using var logging = CreateLogging(options.Verbose);
         var log = logging.CreateLogger("Plonkvale");
-        var content = ContentFolder;
-        var scenes = new CodeScenes(content);
-        var first = options.Scene ?? (File.Exists(Path.Combine(content, "scenes", SplashScene + ".json")) ? SplashScene : "Demo");
+        var catalog = ContentCatalog.Locate();
+        var files = new ContentSceneSource(catalog);
+        var scenes = new DesktopScenes(files, new CodeScenes(catalog));
+        var first = options.Scene ?? (files.SceneNames.Contains(SplashScene) ? SplashScene : "Demo");
+        var content = catalog.Root;
         using var store = new FileProgressStore(Path.Combine(DataFolder.Prepare(options.DataDir), FileProgressStore.DefaultFileName), log);
         using var audio = new DeviceAudioOutput(content, log);
         var engine = new Engine(new EngineServices { LoggerFactory = logging, Scenes = scenes, Store = store, Audio = audio });

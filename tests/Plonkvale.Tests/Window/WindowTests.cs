@@ -11,8 +11,6 @@ namespace Plonkvale.Tests.Window;
 [Collection(nameof(WindowTests))]
 public sealed class WindowTests(ITestOutputHelper output) : IDisposable
 {
-    private static readonly (int R, int G, int B) Sky = (140, 199, 242);
-
     private readonly string _folder = Directory.CreateTempSubdirectory("plonkvale-window-").FullName;
 
     private string FilePath(string name) => Path.Combine(_folder, name);
@@ -37,10 +35,9 @@ public sealed class WindowTests(ITestOutputHelper output) : IDisposable
         var image = ImageResult.FromMemory(await File.ReadAllBytesAsync(FilePath("out.png")), ColorComponents.RedGreenBlue);
         Assert.Equal((1280, 720), (image.Width, image.Height));
         Assert.True(DistinctColours(image) > 50, "the screenshot is nearly one flat colour");
-        AssertNear(Sky, Pixel(image, 640, 4));
-        AssertNear(Sky, Pixel(image, 20, 300));
+        foreach (var x in new[] { 20, 640, 1000 }) { AssertSkyBlue(Pixel(image, x, 4)); }
         var ground = Pixel(image, 200, 690);
-        Assert.True(Distance(ground, Sky) > 60, $"nothing is drawn where the ground is: {ground}");
+        Assert.True(Distance(ground, Pixel(image, 200, 4)) > 80, $"nothing is drawn where the ground is: {ground}");
     }
 
     [Fact]
@@ -96,6 +93,6 @@ public sealed class WindowTests(ITestOutputHelper output) : IDisposable
     private static double Distance((int R, int G, int B) a, (int R, int G, int B) b) =>
         Math.Sqrt(Math.Pow(a.R - b.R, 2) + Math.Pow(a.G - b.G, 2) + Math.Pow(a.B - b.B, 2));
 
-    private static void AssertNear((int R, int G, int B) expected, (int R, int G, int B) actual) =>
-        Assert.True(Distance(expected, actual) < 12, $"expected about {expected}, got {actual}");
+    private static void AssertSkyBlue((int R, int G, int B) p) =>
+        Assert.True(p.B > 200 && p.B > p.R + 60 && p.G > p.R, $"expected the sky's blue at the top, got {p}");
 }

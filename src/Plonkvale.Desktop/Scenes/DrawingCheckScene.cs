@@ -1,5 +1,6 @@
 using System.Numerics;
 using Plonkvale.Platform;
+using Plonkvale.Platform.Content;
 
 namespace Plonkvale.Desktop.Scenes;
 
@@ -7,13 +8,13 @@ namespace Plonkvale.Desktop.Scenes;
 /// Something of everything the renderer draws: sky, hills, tiled ground, a tower of blocks that
 /// falls under physics, a shattered piece, a dotted aim line, a trail, sparks and world text.
 /// </summary>
-internal static class DemoScene
+internal static class DrawingCheckScene
 {
     private static readonly Color Grass = new(0.36f, 0.66f, 0.27f);
     private static readonly Color Wood = new(0.72f, 0.48f, 0.25f);
     private static readonly Color Stone = new(0.58f, 0.6f, 0.64f);
 
-    public static void Build(Engine engine)
+    public static void Build(Engine engine, ContentCatalog catalog)
     {
         SceneKit.Camera(engine, 5, new Color(0.55f, 0.78f, 0.95f));
         SceneKit.Box(engine, "Hill", new Vector2(-4, -3.2f), new Vector2(9, 3), new Color(0.5f, 0.75f, 0.45f), "Background", 0, 8);
@@ -55,8 +56,8 @@ internal static class DemoScene
         emitter.Color = new Color(1, 0.9f, 0.4f);
         emitter.EndColor = new Color(1, 0.3f, 0.1f, 0);
 
-        SceneKit.Text(engine, "Plonkvale <color=cyan>demo</color>", new Vector2(0, 3.8f), 0.8f, Color.White, font: "Fonts/CARTERONE");
-        DemoUi.Build(engine);
+        SceneKit.Text(engine, "Plonkvale <color=cyan>drawing check</color>", new Vector2(0, 3.8f), 0.8f, Color.White, font: "Fonts/CARTERONE");
+        DrawingCheckUi.Build(engine, catalog);
     }
 
     private static void Body(SpriteRenderer r, BodyType type)

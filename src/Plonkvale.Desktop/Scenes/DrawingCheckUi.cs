@@ -1,20 +1,19 @@
 using System.Numerics;
 using Plonkvale.Platform;
+using Plonkvale.Platform.Content;
 
 namespace Plonkvale.Desktop.Scenes;
 
-/// <summary>The demo's canvas: a nine-sliced panel with rich text, a radial countdown ring and a button.</summary>
-internal static class DemoUi
+/// <summary>The drawing check's canvas: a nine-sliced panel with rich text, a radial countdown ring and a button.</summary>
+internal static class DrawingCheckUi
 {
-    private static readonly Sprite Panel = new("panel_popup", 400, 400) { Ui = true, Slice = new Vector4(80), Path = "sprites/panel_popup.png" };
-
-    public static void Build(Engine engine)
+    public static void Build(Engine engine, ContentCatalog catalog)
     {
         var canvas = engine.CreateObject("Canvas");
         canvas.AddComponent<Canvas>();
 
         var panel = Element(canvas, "Panel", new Vector2(0, 1), new Vector2(40, -40), new Vector2(560, 200));
-        panel.AddComponent<UIImage>().Sprite = Panel;
+        panel.AddComponent<UIImage>().Sprite = catalog.GetSprite("panel_popup");
         var label = Element(panel, "Label", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(480, 140)).AddComponent<UIText>();
         label.Text = "Level 1: knock <color=cyan>three bottles</color> off the tower";
         label.FontSize = 40;
