@@ -41,10 +41,10 @@ public sealed class FrameRenderer : IDisposable
         _batch.DrawCalls = 0;
         _batch.Begin(view.Width, view.Height);
         var size = new Vector2(view.Width, view.Height);
-        var sky = engine.MainCamera?.Background ?? Color.Black;
-        _batch.Quad(_textures.White, false,
-            Vertices.At(Vector2.Zero, Colors.Premultiplied(sky), 0, 0), Vertices.At(size with { Y = 0 }, Colors.Premultiplied(sky), 1, 0),
-            Vertices.At(size, Colors.Premultiplied(sky), 1, 1), Vertices.At(size with { X = 0 }, Colors.Premultiplied(sky), 0, 1));
+        var sky = Colors.Premultiplied(engine.MainCamera?.Background ?? Color.Black);
+        var white = _textures.White;
+        _batch.Quad(white.Texture, false, Vertices.At(Vector2.Zero, sky, white, 0, 0), Vertices.At(size with { Y = 0 }, sky, white, 1, 0),
+            Vertices.At(size, sky, white, 1, 1), Vertices.At(size with { X = 0 }, sky, white, 0, 1));
         _world.Draw(engine, size);
         _ui.Draw(engine, size);
         _batch.Flush();

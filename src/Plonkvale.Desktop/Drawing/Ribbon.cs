@@ -23,17 +23,20 @@ public sealed class Ribbon
 
     public int Count => _points.Count;
 
-    public void Draw(QuadBatch batch, Texture2D texture, bool repeat)
+    /// <summary>Draws the strip; a repeating texture takes the coordinates as they are, a region maps them into itself.</summary>
+    public void Draw(QuadBatch batch, TextureRegion region, bool repeat)
     {
+        VertexPositionColorTexture Corner(Vector2 p, XnaColor c, float u, float v) =>
+            repeat ? Vertices.At(p, c, u, v) : Vertices.At(p, c, region, Math.Clamp(u, 0, 1), v);
         for (var i = 1; i < _points.Count; i++)
         {
             var a = _points[i - 1];
             var b = _points[i];
             var na = Normal(i - 1) * a.HalfWidth;
             var nb = Normal(i) * b.HalfWidth;
-            batch.Quad(texture, repeat,
-                Vertices.At(a.Point + na, a.Color, a.U, 0), Vertices.At(b.Point + nb, b.Color, b.U, 0),
-                Vertices.At(b.Point - nb, b.Color, b.U, 1), Vertices.At(a.Point - na, a.Color, a.U, 1));
+            batch.Quad(region.Texture, repeat,
+                Corner(a.Point + na, a.Color, a.U, 0), Corner(b.Point + nb, b.Color, b.U, 0),
+                Corner(b.Point - nb, b.Color, b.U, 1), Corner(a.Point - na, a.Color, a.U, 1));
         }
     }
 

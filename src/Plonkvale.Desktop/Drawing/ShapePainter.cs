@@ -16,20 +16,19 @@ public sealed class ShapePainter(QuadBatch batch, TextureCache textures)
     public void Sprite(SpriteRenderer r, ViewTransform view)
     {
         if (r.Sprite is not { } sprite) { return; }
-        var texture = textures.Get(sprite);
         var m = view.LocalToView(r.Transform);
         var color = Colors.Premultiplied(r.Color);
-        if (r.Polygon is { Length: >= 3 } polygon) { Fragment(r, polygon, m, texture, color); return; }
         var (min, max) = r.LocalBounds;
-        var tiled = r.DrawMode == SpriteDrawMode.Tiled && sprite.WorldSize.X > 0 && sprite.WorldSize.Y > 0;
+        var tiled = r.DrawMode == SpriteDrawMode.Tiled && sprite.WorldSize.X > 0 && sprite.WorldSize.Y > 0 && r.Polygon is null;
+        // A tiled sprite repeats its own texture; all others take their region of the atlas.
+        var region = tiled ? TextureRegion.Whole(textures.GetAlone(sprite)) : textures.Get(sprite);
+        if (r.Polygon is { Length: >= 3 } polygon) { Fragment(r, polygon, m, region, color); return; }
         var repeats = tiled ? (max - min) / sprite.WorldSize : Vector2.One;
         var (u0, u1) = r.FlipX ? (repeats.X, 0f) : (0f, repeats.X);
         var (v0, v1) = r.FlipY ? (repeats.Y, 0f) : (0f, repeats.Y);
-        batch.Quad(texture, tiled,
-            Vertices.At(Vector2.Transform(new Vector2(min.X, max.Y), m), color, u0, v0),
-            Vertices.At(Vector2.Transform(max, m), color, u1, v0),
-            Vertices.At(Vector2.Transform(new Vector2(max.X, min.Y), m), color, u1, v1),
-            Vertices.At(Vector2.Transform(min, m), color, u0, v1));
+        VertexPositionColorTexture At(Vector2 p, float u, float v) =>
+            tiled ? Vertices.At(Vector2.Transform(p, m), color, u, v) : Vertices.At(Vector2.Transform(p, m), color, region, u, v);
+        batch.Quad(region.Texture, tiled, At(new Vector2(min.X, max.Y), u0, v0), At(max, u1, v0), At(new Vector2(max.X, min.Y), u1, v1), At(min, u0, v1));
     }
 
     public void Line(LineRenderer line, ViewTransform view)
@@ -46,7 +45,8 @@ public sealed class ShapePainter(QuadBatch batch, TextureCache textures)
             var width = (line.StartWidth + (line.EndWidth - line.StartWidth) * t) * view.PixelsPerUnit;
             _ribbon.Add(_points[i], width, Colors.Premultiplied(Color.Lerp(line.Color, line.EndColor, t)), t * line.TextureScale.X);
         }
-        _ribbon.Draw(batch, textures.Get(line.Texture), line.Texture is not null);
+        var repeat = line.Texture is not null;
+        _ribbon.Draw(batch, repeat ? TextureRegion.Whole(textures.GetAlone(line.Texture)) : textures.White, repeat);
     }
 
     public void Trail(TrailRenderer trail, ViewTransform view)
@@ -64,7 +64,7 @@ public sealed class ShapePainter(QuadBatch batch, TextureCache textures)
 
     public void Particles(ParticleEmitter emitter, ViewTransform view)
     {
-        var texture = textures.Get(emitter.Sprite);
+        var region = textures.Get(emitter.Sprite);
         foreach (var p in emitter.Particles)
         {
             var t = emitter.Progress(p);
@@ -74,14 +74,14 @@ public sealed class ShapePainter(QuadBatch batch, TextureCache textures)
             var (sin, cos) = MathF.SinCos(angle);
             var ax = new Vector3(cos, sin, 0) * half;
             var ay = new Vector3(-sin, cos, 0) * half;
-            batch.Quad(texture, false,
-                Vertices.At(view.ToView(p.Position - ax + ay), color, 0, 0), Vertices.At(view.ToView(p.Position + ax + ay), color, 1, 0),
-                Vertices.At(view.ToView(p.Position + ax - ay), color, 1, 1), Vertices.At(view.ToView(p.Position - ax - ay), color, 0, 1));
+            batch.Quad(region.Texture, false,
+                Vertices.At(view.ToView(p.Position - ax + ay), color, region, 0, 0), Vertices.At(view.ToView(p.Position + ax + ay), color, region, 1, 0),
+                Vertices.At(view.ToView(p.Position + ax - ay), color, region, 1, 1), Vertices.At(view.ToView(p.Position - ax - ay), color, region, 0, 1));
         }
     }
 
     /// <summary>A shattered piece: its polygon, textured from where it sat on the whole sprite.</summary>
-    private void Fragment(SpriteRenderer r, Vector2[] polygon, System.Numerics.Matrix4x4 m, Texture2D texture, XnaColor color)
+    private void Fragment(SpriteRenderer r, Vector2[] polygon, System.Numerics.Matrix4x4 m, TextureRegion region, XnaColor color)
     {
         var (fmin, fmax) = r.PolygonFrame;
         var size = fmax - fmin;
@@ -91,9 +91,9 @@ public sealed class ShapePainter(QuadBatch batch, TextureCache textures)
         {
             var u = (polygon[i].X - fmin.X) / size.X;
             var v = (fmax.Y - polygon[i].Y) / size.Y;
-            _corners[i] = Vertices.At(Vector2.Transform(polygon[i], m), color, r.FlipX ? 1 - u : u, r.FlipY ? 1 - v : v);
+            _corners[i] = Vertices.At(Vector2.Transform(polygon[i], m), color, region, r.FlipX ? 1 - u : u, r.FlipY ? 1 - v : v);
         }
-        batch.Fan(texture, false, _corners.AsSpan(0, polygon.Length));
+        batch.Fan(region.Texture, false, _corners.AsSpan(0, polygon.Length));
     }
 
     private static float Length(List<Vector2> points)

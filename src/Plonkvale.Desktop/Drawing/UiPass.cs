@@ -37,13 +37,14 @@ public sealed class UiPass(QuadBatch batch, TextureCache textures, TextDrawer te
         if (polygon.Count < 3) { return; }
         var (min, max) = image.DrawRect;
         var color = Colors.Premultiplied(image.DrawColor);
+        var region = textures.Get(image.Sprite);
         if (_corners.Length < polygon.Count) { _corners = new VertexPositionColorTexture[polygon.Count]; }
         for (var i = 0; i < polygon.Count; i++)
         {
             var p = polygon[i];
-            _corners[i] = Vertices.At(Vector2.Transform(min + p * (max - min), m), color, p.X, 1 - p.Y);
+            _corners[i] = Vertices.At(Vector2.Transform(min + p * (max - min), m), color, region, p.X, 1 - p.Y);
         }
-        batch.Fan(textures.Get(image.Sprite), false, _corners.AsSpan(0, polygon.Count));
+        batch.Fan(region.Texture, false, _corners.AsSpan(0, polygon.Count));
     }
 
     /// <summary>Corners keep their size (canvas units are half the sprite's pixels); edges and middle stretch.</summary>
@@ -58,14 +59,14 @@ public sealed class UiPass(QuadBatch batch, TextureCache textures, TextDrawer te
         float[] ys = [max.Y, max.Y - border.Y * fit, min.Y + border.W * fit, min.Y];
         float[] us = [0, sprite.Slice.X / sprite.PixelWidth, 1 - sprite.Slice.Z / sprite.PixelWidth, 1];
         float[] vs = [0, sprite.Slice.Y / sprite.PixelHeight, 1 - sprite.Slice.W / sprite.PixelHeight, 1];
-        var texture = textures.Get(sprite);
+        var region = textures.Get(sprite);
         var color = Colors.Premultiplied(image.DrawColor);
-        VertexPositionColorTexture At(int c, int r) => Vertices.At(Vector2.Transform(new Vector2(xs[c], ys[r]), m), color, us[c], vs[r]);
+        VertexPositionColorTexture At(int c, int r) => Vertices.At(Vector2.Transform(new Vector2(xs[c], ys[r]), m), color, region, us[c], vs[r]);
         for (var row = 0; row < 3; row++)
         {
             for (var col = 0; col < 3; col++)
             {
-                batch.Quad(texture, false, At(col, row), At(col + 1, row), At(col + 1, row + 1), At(col, row + 1));
+                batch.Quad(region.Texture, false, At(col, row), At(col + 1, row), At(col + 1, row + 1), At(col, row + 1));
             }
         }
     }

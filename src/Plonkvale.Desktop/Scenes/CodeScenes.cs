@@ -5,7 +5,8 @@ namespace Plonkvale.Desktop.Scenes;
 
 /// <summary>
 /// Scenes built in code by the desktop itself, for looking at what the renderer and the sound
-/// device do: every kind of drawing, the text of every language, a clip played at the start.
+/// device do: every kind of drawing, the text of every language, a clip played at the start, a
+/// crowd of sprites and texts for the frame benchmark.
 /// </summary>
 public sealed class CodeScenes(ContentCatalog catalog) : ISceneSource
 {
@@ -14,6 +15,7 @@ public sealed class CodeScenes(ContentCatalog catalog) : ISceneSource
         ["DrawingCheck"] = e => DrawingCheckScene.Build(e, catalog),
         ["TextGallery"] = TextGalleryScene.Build,
         ["SoundCheck"] = e => SoundCheckScene.Build(e, catalog),
+        ["Crowd"] = e => CrowdScene.Build(e, catalog),
     };
 
     public bool Has(string name) => _scenes.ContainsKey(name);

@@ -25,6 +25,7 @@ public sealed class PlonkvaleGame : Game
     private bool _frameOpen;
     private int _framesDrawn;
     private TimeSpan _lastFrameStart;
+    private long _frameWorkStart;
 
     public PlonkvaleGame(Engine engine, string firstScene, LaunchOptions options, string contentFolder, ILogger log)
     {
@@ -55,6 +56,9 @@ public sealed class PlonkvaleGame : Game
     /// <summary>Called after each frame is drawn (the benchmark measures with it).</summary>
     public Action<PlonkvaleGame>? AfterFrame { get; set; }
 
+    /// <summary>CPU time of the last frame from input to the end of drawing, without waiting for the screen.</summary>
+    public TimeSpan LastFrameWork { get; private set; }
+
     public FrameRenderer Renderer => _renderer ?? throw new InvalidOperationException("The window is not open yet.");
 
     protected override void Initialize()
@@ -84,6 +88,7 @@ public sealed class PlonkvaleGame : Game
     protected override void Update(Microsoft.Xna.Framework.GameTime gameTime)
     {
         WaitForFrameTime();
+        _frameWorkStart = Stopwatch.GetTimestamp();
         if (_frameOpen) { Engine.EndFrame(); }
         _input.Sample(Engine.Input.Feed, _view, IsActive);
         if (_input.FullScreenToggled) { ToggleFullScreen(); }
@@ -104,6 +109,7 @@ public sealed class PlonkvaleGame : Game
         }
         Engine.EndFrame();
         _frameOpen = false;
+        LastFrameWork = Stopwatch.GetElapsedTime(_frameWorkStart);
         AfterFrame?.Invoke(this);
         base.Draw(gameTime);
     }

@@ -1,0 +1,54 @@
+using System.Diagnostics;
+using Plonkvale.Desktop.Cli;
+using Plonkvale.Desktop.Shell;
+
+namespace Plonkvale.Bench;
+
+/// <summary>
+/// Frame benchmark: opens the real window on the "Crowd" scene (1,000 sprites, 200 UI texts),
+/// lets it settle, then measures the CPU time of each frame (input, update, drawing; not the wait
+/// for the screen) and prints the median and the 99th percentile. Without a display it runs
+/// itself again under xvfb-run.
+/// </summary>
+public static class Program
+{
+    private const int WarmUpFrames = 120;
+
+    public static int Main(string[] args)
+    {
+        if (args.Length < 1 || args[0] != "frame")
+        {
+            Console.Error.WriteLine("usage: bench frame [FRAMES]   (default 1000 frames measured)");
+            return 2;
+        }
+        var frames = args.Length > 1 && int.TryParse(args[1], out var n) && n > 0 ? n : 1000;
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) { return UnderVirtualScreen(args); }
+
+        var times = new List<double>();
+        var drawCalls = 0;
+        var code = Launcher.Run(new LaunchOptions { Scene = "Crowd", DataDir = Directory.CreateTempSubdirectory("plonkvale-bench-").FullName }, game =>
+        {
+            game.Engine.Time.TargetFrameRate = 0;
+            if (game.Engine.Time.FrameCount <= WarmUpFrames) { return; }
+            times.Add(game.LastFrameWork.TotalMilliseconds);
+            drawCalls = game.Renderer.DrawCalls;
+            if (times.Count >= frames) { game.Exit(); }
+        });
+        if (code != 0 || times.Count == 0) { return code == 0 ? 1 : code; }
+        times.Sort();
+        Console.WriteLine($"frame: {times.Count} frames of 1,000 sprites and 200 UI texts, {drawCalls} draw calls a frame");
+        Console.WriteLine($"  CPU time per frame: median {Percentile(times, 50):F2} ms, 99th percentile {Percentile(times, 99):F2} ms, worst {times[^1]:F2} ms");
+        return 0;
+    }
+
+    private static double Percentile(List<double> sorted, double p) => sorted[Math.Min(sorted.Count - 1, (int)Math.Ceiling(p / 100 * sorted.Count) - 1)];
+
+    private static int UnderVirtualScreen(string[] args)
+    {
+        var info = new ProcessStartInfo("xvfb-run") { UseShellExecute = false };
+        foreach (var a in new[] { "-a", "-s", "-screen 0 1280x720x24", Environment.ProcessPath!, }.Concat(args)) { info.ArgumentList.Add(a); }
+        using var p = Process.Start(info)!;
+        p.WaitForExit();
+        return p.ExitCode;
+    }
+}
