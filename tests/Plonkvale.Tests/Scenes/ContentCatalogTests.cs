@@ -20,7 +20,7 @@ public sealed class ContentCatalogTests : IDisposable
         Assert.Equal(["ball", "panel"], catalog.SpriteNames);
         Assert.Equal(["click"], catalog.ClipNames);
         var panel = catalog.GetSprite("panel");
-        Assert.Equal((320, 160, 100f, new Vector2(0, 1), true, new Vector4(10, 20, 30, 40)),
+        Assert.Equal((320, 160, 100f, new Vector2(0, 0), true, new Vector4(10, 20, 30, 40)),
             (panel.PixelWidth, panel.PixelHeight, panel.PixelsPerUnit, panel.Pivot, panel.Ui, panel.Slice));
         Assert.Equal((200f, false), (catalog.GetSprite("ball").PixelsPerUnit, catalog.GetSprite("ball").Ui));
         Assert.Same(panel, catalog.FindSprite("panel"));

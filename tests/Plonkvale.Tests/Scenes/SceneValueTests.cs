@@ -65,7 +65,7 @@ public sealed class SceneValueTests : IDisposable
         Assert.Equal((new Vector2(0.5f, -1), new Vector3(4, 5, 0)), (probe.offset, probe.place));
         Assert.Equal(new Color(1, 0, 0, 128 / 255f), probe.tint);
         Assert.Equal(new Color(0, 0.5f, 1), probe.shade);
-        Assert.Equal((400, 100, 100f, new Vector2(0.5f, 0)), (probe.sprite!.PixelWidth, probe.sprite.PixelHeight, probe.sprite.PixelsPerUnit, probe.sprite.Pivot));
+        Assert.Equal((400, 100, 100f, new Vector2(0.5f, 1)), (probe.sprite!.PixelWidth, probe.sprite.PixelHeight, probe.sprite.PixelsPerUnit, probe.sprite.Pivot));
         Assert.Equal(0.5f, probe.clip!.Length, 3);
     }
 

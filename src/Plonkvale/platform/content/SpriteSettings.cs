@@ -36,7 +36,9 @@ internal static class SpriteSettings
                 switch (p.Name)
                 {
                     case "ppu": ppu = p.Value.GetSingle(); break;
-                    case "pivot": pivot = new Vector2(Number(p.Value, 0, 2), Number(p.Value, 1, 2)); break;
+                    // The manifest measures the pivot from the image's top-left corner, y down (as the art is drawn);
+                    // the engine measures it from the bottom-left, y up.
+                    case "pivot": pivot = new Vector2(Number(p.Value, 0, 2), 1 - Number(p.Value, 1, 2)); break;
                     case "ui": ui = p.Value.GetBoolean(); break;
                     case "slice": slice = new Vector4(Number(p.Value, 0, 4), Number(p.Value, 1, 4), Number(p.Value, 2, 4), Number(p.Value, 3, 4)); break;
                     default: throw new InvalidDataException("unknown setting");

@@ -10,6 +10,7 @@ namespace Plonkvale.Platform;
 public sealed record Sprite(string Name, int PixelWidth, int PixelHeight)
 {
     public float PixelsPerUnit { get; init; } = 200f;
+    /// <summary>The sprite's origin as fractions of its size, from the bottom-left corner, y up.</summary>
     public Vector2 Pivot { get; init; } = new(0.5f, 0.5f);
     public bool Ui { get; init; }
 
