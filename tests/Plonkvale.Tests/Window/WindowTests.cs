@@ -36,8 +36,9 @@ public sealed class WindowTests(ITestOutputHelper output) : IDisposable
         Assert.Equal((1280, 720), (image.Width, image.Height));
         Assert.True(DistinctColours(image) > 50, "the screenshot is nearly one flat colour");
         foreach (var x in new[] { 20, 640, 1000 }) { AssertSkyBlue(Pixel(image, x, 4)); }
-        var ground = Pixel(image, 200, 690);
-        Assert.True(Distance(ground, Pixel(image, 200, 4)) > 80, $"nothing is drawn where the ground is: {ground}");
+        var sky = Pixel(image, 200, 4);
+        var groundRows = Enumerable.Range(630, 90).Count(y => Distance(Pixel(image, 200, y), sky) > 80);
+        Assert.True(groundRows >= 5, $"nothing is drawn where the ground is (only {groundRows} rows of the bottom eighth differ from the sky)");
     }
 
     [Fact]
