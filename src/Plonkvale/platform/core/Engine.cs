@@ -25,6 +25,7 @@ namespace Plonkvale.Platform;
 public sealed class Engine
 {
     private readonly List<GameObject> _objects = new();
+    private readonly List<Camera> _cameras = new();
     private readonly List<(GameObject Target, double Due)> _delayedDestroys = new();
     private readonly HashSet<GameObject> _pendingDestroy = new();
     private readonly EngineServices _services;
@@ -114,8 +115,6 @@ public sealed class Engine
     /// <summary>Asks for a scene; it replaces the current one at the end of the frame.</summary>
     public void LoadScene(string name) => _requestedScene = name;
 
-    public string? RequestedScene => _requestedScene;
-
     public GameObject? Find(string name)
     {
         foreach (var o in _objects) { if (o.Name == name && o.ActiveInHierarchy) { return o; } }
@@ -163,17 +162,18 @@ public sealed class Engine
         get
         {
             Camera? first = null;
-            foreach (var o in _objects)
+            foreach (var cam in _cameras)
             {
-                if (!o.ActiveInHierarchy) { continue; }
-                var cam = o.GetComponent<Camera>();
-                if (cam is null || !cam.Enabled) { continue; }
-                if (o.Tag == "MainCamera") { return cam; }
+                if (!cam.IsActiveAndEnabled) { continue; }
+                if (cam.Tag == "MainCamera") { return cam; }
                 first ??= cam;
             }
             return first;
         }
     }
+
+    internal void CameraAdded(Camera camera) => _cameras.Add(camera);
+    internal void CameraRemoved(Camera camera) => _cameras.Remove(camera);
 
     /// <summary>Runs one frame up to drawing: clocks, input, starts, physics, frame calls, timers, tweens.</summary>
     public void Update(float realDeltaSeconds)
@@ -227,11 +227,16 @@ public sealed class Engine
     }
 
     /// <summary>Runs game code; a failure is logged (or rethrown, for tests) and never stops the frame.</summary>
-    internal void Guard(Component? owner, Action action)
+    internal void Guard(Component? owner, Action action) => Guard(owner, action, static a => a());
+
+    /// <summary>Runs a component's hook without allocating: the hot per-frame path.</summary>
+    internal void Guard(Component owner, Action<Component> action) => Guard(owner, owner, action);
+
+    internal void Guard<T>(Component? owner, T state, Action<T> action)
     {
         try
         {
-            action();
+            action(state);
         }
         catch (Exception e) when (!_services.RethrowExceptions)
         {

@@ -21,8 +21,6 @@ internal sealed class Lifecycle
 
     public Lifecycle(Engine engine) => _engine = engine;
 
-    public int FrameListeners => _frame.Count;
-
     public IDisposable BeginBatch()
     {
         _batchDepth++;
@@ -83,7 +81,7 @@ internal sealed class Lifecycle
                 var c = _snapshot[i];
                 if (c.IsStarted || !c.IsActiveAndEnabled) { continue; }
                 c.IsStarted = true;
-                _engine.Guard(c, c.RunStart);
+                _engine.Guard(c, static x => x.RunStart());
             }
         }
     }
@@ -113,7 +111,7 @@ internal sealed class Lifecycle
     {
         if (c.IsDestroyed) { return; }
         if (c.IsEnabledCalled) { Disable(c); }
-        if (c.IsCreated) { _engine.Guard(c, c.RunDestroyed); }
+        if (c.IsCreated) { _engine.Guard(c, static x => x.RunDestroyed()); }
         c.IsDestroyed = true;
     }
 
@@ -129,7 +127,7 @@ internal sealed class Lifecycle
         for (var i = 0; i < n; i++)
         {
             var c = _snapshot[i];
-            if (c.IsStarted && c.IsActiveAndEnabled) { _engine.Guard(c, () => call(c)); }
+            if (c.IsStarted && c.IsActiveAndEnabled) { _engine.Guard(c, call); }
         }
     }
 
@@ -146,20 +144,20 @@ internal sealed class Lifecycle
         var type = c.GetType();
         if (Overrides(type, "OnFrame")) { _frame.Add(c); }
         if (Overrides(type, "OnPhysicsStep")) { _physics.Add(c); }
-        _engine.Guard(c, c.RunCreated);
+        _engine.Guard(c, static x => x.RunCreated());
     }
 
     private void Enable(Component c)
     {
         c.IsEnabledCalled = true;
-        _engine.Guard(c, c.RunEnabled);
+        _engine.Guard(c, static x => x.RunEnabled());
         if (!c.IsStarted) { _pendingStart.Add(c); }
     }
 
     private void Disable(Component c)
     {
         c.IsEnabledCalled = false;
-        _engine.Guard(c, c.RunDisabled);
+        _engine.Guard(c, static x => x.RunDisabled());
     }
 
     private void EndBatch()

@@ -13,6 +13,9 @@ public sealed class Camera : Component
     public Color Background { get; set; } = new(0.55f, 0.78f, 0.95f);
 
     public Vector2 ScreenSize => Engine.ScreenSize;
+
+    protected override void OnCreated() => Engine.CameraAdded(this);
+    protected override void OnDestroyed() => Engine.CameraRemoved(this);
     public float Aspect => ScreenSize.Y <= 0 ? 16f / 9f : ScreenSize.X / ScreenSize.Y;
     public float HalfWidth => OrthographicSize * Aspect;
 

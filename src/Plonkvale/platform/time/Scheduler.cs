@@ -67,7 +67,7 @@ internal sealed class Scheduler
             _due.Sort(static (a, b) => a.Due != b.Due ? a.Due.CompareTo(b.Due) : a.Order.CompareTo(b.Order));
             foreach (var call in _due)
             {
-                if (!Component.Gone(call.Owner)) { _engine.Guard(call.Owner, () => Operations.Call(call.Owner, call.Operation)); }
+                if (!Component.Gone(call.Owner)) { _engine.Guard(call.Owner, call, static c => Operations.Call(c.Owner, c.Operation)); }
             }
         }
         Resume(endOfFrame: false);

@@ -108,8 +108,7 @@ public sealed class TweenRunner
         {
             if (!tw.IsActive) { continue; }
             if (tw.Owner is not null && GameObject.Gone(tw.Owner)) { tw.Kill(); continue; }
-            var owner = tw.Owner?.Components.FirstOrDefault();
-            _engine.Guard(owner, () => tw.Update(Now(tw.Unscaled)));
+            _engine.Guard(null, (tw, Now(tw.Unscaled)), static s => s.Item1.Update(s.Item2));
         }
         _tweens.RemoveAll(static tw => !tw.IsActive);
     }
