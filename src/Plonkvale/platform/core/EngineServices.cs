@@ -24,6 +24,9 @@ public sealed class EngineServices
     /// <summary>Where sound sources play; silent unless the host has a sound device.</summary>
     public IAudioOutput Audio { get; init; } = SilentAudioOutput.Instance;
 
+    /// <summary>Where the game's analytics events go.</summary>
+    public IAnalytics Analytics { get; init; } = NoAnalytics.Instance;
+
     /// <summary>Rethrow failures of game code instead of logging them (tests want to see them).</summary>
     public bool RethrowExceptions { get; init; }
 }

@@ -1,0 +1,67 @@
+using Plonkvale.Platform;
+
+namespace Plonkvale;
+
+/// <summary>
+/// The sound holder: one instance for the whole run, owning the game's thirteen named sound
+/// sources (the sources attached to its object, in order). It keeps the background music going
+/// in the menus and levels while the sound switch is on, and stops it when the switch is off.
+/// </summary>
+public sealed class AudioManager : Component
+{
+    private static readonly string[] MusicScenes =
+    [
+        "LEVEL_SELECT_BEGINNER", "LEVEL_SELECT_INTERMEDIATE", "LEVEL_SELECT_EXPERTS", "LEVEL_SELECT_LOGICAL",
+        "MAINMENU_WORLDSELECTION", "Tutorial Scene",
+    ];
+
+    public static AudioManager? instance;
+
+    public AudioSource? BGMusic, Nmusic, Dmusic, Smusic, LevClear, LevFail, ClickSound, SlingPull,
+        GroundTap, WoodTap, bottleBottle, ballBottle, balloonPop;
+
+    /// <summary>The live sound holder, or null when none exists (every sound is then skipped).</summary>
+    public static AudioManager? Instance => Gone(instance) ? null : instance;
+
+    protected override void OnCreated()
+    {
+        if (Instance is { } live && !ReferenceEquals(live, this))
+        {
+            Engine.Destroy(GameObject);
+            return;
+        }
+        instance = this;
+        Engine.DontDestroyOnLoad(GameObject);
+    }
+
+    protected override void OnStart()
+    {
+        if (!ReferenceEquals(instance, this)) { return; }
+        var s = GetComponents<AudioSource>();
+        AudioSource? At(int i) => i < s.Count ? s[i] : null;
+        (BGMusic, Nmusic, Dmusic, Smusic, LevClear, LevFail, ClickSound) = (At(0), At(1), At(2), At(3), At(4), At(5), At(6));
+        (SlingPull, GroundTap, WoodTap, bottleBottle, ballBottle, balloonPop) = (At(7), At(8), At(9), At(10), At(11), At(12));
+        var store = Engine.Services.Store;
+        if (!store.HasKey(Progress.SoundKey))
+        {
+            BGMusic?.Play();
+            store.SetInt(Progress.SoundKey, 1);
+        }
+        else if (store.GetInt(Progress.SoundKey) != 1) { BGMusic?.Stop(); }
+        else if (BGMusic is { IsPlaying: false }) { BGMusic.Play(); }
+    }
+
+    protected override void OnFrame()
+    {
+        if (!ReferenceEquals(instance, this)) { return; }
+        if (!MusicScenes.Contains(Engine.ActiveSceneName) && Global.currentLevel < 1) { return; }
+        if (Progress.SoundOn(Engine.Services.Store))
+        {
+            if (BGMusic is { IsPlaying: false }) { BGMusic.Play(); }
+            Nmusic?.Stop();
+            Dmusic?.Stop();
+            Smusic?.Stop();
+        }
+        else { BGMusic?.Stop(); }
+    }
+}

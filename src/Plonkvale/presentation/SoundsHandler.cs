@@ -1,0 +1,82 @@
+using Plonkvale.Platform;
+
+namespace Plonkvale;
+
+/// <summary>A general sound utility: a music source and two effect sources with clip lists, and its own mute flags.</summary>
+public sealed class SoundsHandler : Component
+{
+    public static bool ismutemusic;
+    public static bool ismutesound;
+    public static SoundsHandler? Instance;
+
+    public AudioSource? MusicSource, AudioSource1, AudioSource2;
+    public List<AudioClip> music_clips = new();
+    public List<AudioClip> source1clips = new();
+    public List<AudioClip> source2clips = new();
+    public bool PlayMusicDefault = true;
+    public bool PlayMusicLoop = true;
+    public float bgMusicDelay;
+
+    protected override void OnCreated()
+    {
+        Instance = this;
+        if (PlayMusicDefault) { PlayMusic(PlayMusicLoop, bgMusicDelay); }
+        Engine.DontDestroyOnLoad(GameObject);
+    }
+
+    public void PlayMusic(bool sloop, float _delay)
+    {
+        if (ismutemusic || MusicSource is null || music_clips.Count == 0) { return; }
+        MusicSource.Clip = music_clips[0];
+        MusicSource.Loop = sloop;
+        MusicSource.PlayDelayed(_delay);
+    }
+
+    public void StopMusic()
+    {
+        if (!ismutemusic) { MusicSource?.Stop(); }
+    }
+
+    public void EnableMusic()
+    {
+        if (MusicSource is not null) { MusicSource.Enabled = true; MusicSource.Mute = false; }
+        ismutemusic = false;
+        PlayMusic(true, 0);
+        Trace("EnableMusic");
+    }
+
+    public void DisableMusic()
+    {
+        Trace("DisableMusic");
+        ismutemusic = true;
+        if (MusicSource is not null) { MusicSource.Enabled = false; MusicSource.Mute = true; }
+    }
+
+    public void EnableSounds() => SetEffects(mute: false);
+
+    public void DisableSounds() => SetEffects(mute: true);
+
+    public void PlaySource1Clip(int clipindex, float delayy) => PlayClip(AudioSource1, source1clips, clipindex, delayy);
+
+    public void PlaySource2Clip(int clipindex, float delayy) => PlayClip(AudioSource2, source2clips, clipindex, delayy);
+
+    /// <summary>The star sound of the result panels: clip 0 of the first effects source, when the sound switch is on.</summary>
+    public static void PlayStarSound(Engine engine)
+    {
+        if (Sounds.On(engine) && Instance is { } handler && !Gone(handler)) { handler.PlaySource1Clip(0, 0); }
+    }
+
+    private void SetEffects(bool mute)
+    {
+        ismutesound = mute;
+        foreach (var s in new[] { AudioSource1, AudioSource2 }) { if (s is not null) { s.Enabled = !mute; } }
+        foreach (var s in new[] { AudioSource1, AudioSource2 }) { if (s is not null) { s.Mute = mute; } }
+    }
+
+    private static void PlayClip(AudioSource? source, List<AudioClip> clips, int index, float delay)
+    {
+        if (ismutesound || source is null || index < 0 || index >= clips.Count) { return; }
+        source.Clip = clips[index];
+        source.PlayDelayed(delay);
+    }
+}
