@@ -60,6 +60,7 @@ public static class LaunchParser
             _afterSeconds.CustomParser = r => Positive(r, "--after-seconds", s => (double.TryParse(s, CultureInfo.InvariantCulture, out var x), x));
             _scene.Validators.Add(r => { if (string.IsNullOrWhiteSpace(r.GetValueOrDefault<string>())) { r.AddError("--scene needs a name."); } });
             Root.Validators.Add(Check);
+            Root.Subcommands.Add(TextsCommand.Create());
         }
 
         public LaunchOptions Read(ParseResult r)
