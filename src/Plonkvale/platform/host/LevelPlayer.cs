@@ -1,0 +1,56 @@
+using System.Diagnostics;
+using System.Numerics;
+
+namespace Plonkvale.Platform.Host;
+
+/// <summary>
+/// Plays a level headless through the real input path, as a player would: for each throw it waits
+/// until a ball waits on the idle slingshot, presses, drags by the throw's offset and lets go; then
+/// it lets the level run until the result panel shows, or until the level waits for a throw that
+/// is not coming. The help overlays count as already seen, so nothing stops the level.
+/// </summary>
+public sealed class LevelPlayer(HeadlessHost host)
+{
+    /// <summary>Game seconds to wait for the next ball or the result before giving up.</summary>
+    public float PatienceSeconds { get; init; } = 45;
+
+    /// <summary>Frames the drag takes between the press and the release.</summary>
+    public int DragFrames { get; init; } = 8;
+
+    public HeadlessHost Host => host;
+
+    public LevelResult Play(string scene, IReadOnlyList<Vector2> throws)
+    {
+        var watch = Stopwatch.StartNew();
+        Global.ResetForNewRun();
+        Global.tutorialsDisplayed = true;
+        Global.tutorialDisplaye = true;
+        host.Load(scene);
+        var level = LevelHandles.Find(host, scene);
+        foreach (var drag in throws)
+        {
+            if (!RunUntil(() => level.IsOver || level.BallWaits) || level.IsOver) { break; }
+            host.Drag(level.PressPoint, drag, DragFrames);
+        }
+        RunUntil(() => level.IsOver || level.BallWaits);
+        var panelShows = level.IsOver;
+        var won = panelShows && Global.count >= Global.target;
+        return new LevelResult(scene, won, panelShows && !won, level.StoredStars, Global.count, Global.target, Global.birdCount,
+            GameManager.gameState.ToString(), Math.Round(host.Engine.Time.TimeExact, 2))
+        {
+            WallSeconds = watch.Elapsed.TotalSeconds,
+        };
+    }
+
+    /// <summary>Steps until the condition holds; false when the patience runs out first.</summary>
+    private bool RunUntil(Func<bool> condition)
+    {
+        var frames = (int)Math.Ceiling(PatienceSeconds / host.FrameSeconds);
+        for (var i = 0; i < frames; i++)
+        {
+            if (condition()) { return true; }
+            host.Step();
+        }
+        return condition();
+    }
+}

@@ -1,0 +1,28 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
+namespace Plonkvale.Platform.Host;
+
+/// <summary>How one headless play of a level ended: the result panel's verdict, the stored stars and the counters.</summary>
+public sealed record LevelResult(
+    [property: JsonPropertyName("scene")] string Scene,
+    [property: JsonPropertyName("won")] bool Won,
+    [property: JsonPropertyName("lost")] bool Lost,
+    [property: JsonPropertyName("stars")] int Stars,
+    [property: JsonPropertyName("count")] int Count,
+    [property: JsonPropertyName("target")] int Target,
+    [property: JsonPropertyName("thrown")] int Thrown,
+    [property: JsonPropertyName("gameState")] string GameState,
+    [property: JsonPropertyName("seconds")] double Seconds)
+{
+    /// <summary>Real seconds the play took (not part of the printed line).</summary>
+    [JsonIgnore]
+    public double WallSeconds { get; init; }
+
+    /// <summary>Game seconds played per real second.</summary>
+    [JsonIgnore]
+    public double Speedup => WallSeconds > 0 ? Seconds / WallSeconds : double.PositiveInfinity;
+
+    /// <summary>One line of JSON.</summary>
+    public string ToJson() => JsonSerializer.Serialize(this);
+}
