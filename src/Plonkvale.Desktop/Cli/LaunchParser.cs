@@ -21,6 +21,12 @@ public static class LaunchParser
         var result = flags.Root.Parse(args);
         if (result.Errors.Count > 0)
         {
+            if (result.CommandResult.Command.Name == SimulateCommand.Name)
+            {
+                // The simulator is run by tools and tests: one line that names the fault is enough.
+                error.WriteLine($"plonkvale simulate: {result.Errors[0].Message}");
+                return (null, UsageError);
+            }
             error.WriteLine($"plonkvale: {result.Errors[0].Message}");
             flags.Root.Parse(["--help"]).Invoke(new InvocationConfiguration { Output = error, Error = error });
             return (null, UsageError);
@@ -61,6 +67,7 @@ public static class LaunchParser
             _scene.Validators.Add(r => { if (string.IsNullOrWhiteSpace(r.GetValueOrDefault<string>())) { r.AddError("--scene needs a name."); } });
             Root.Validators.Add(Check);
             Root.Subcommands.Add(TextsCommand.Create());
+            Root.Subcommands.Add(SimulateCommand.Create());
             // Starting the game is the root's own action: with it, a command line without a
             // subcommand is valid, and the parser hands the options back instead of running anything.
             Root.SetAction(_ => 0);

@@ -1,0 +1,63 @@
+using System.CommandLine;
+using System.Numerics;
+using Plonkvale.Platform;
+using Plonkvale.Platform.Content;
+using Plonkvale.Platform.Host;
+using Plonkvale.Platform.Scene;
+
+namespace Plonkvale.Desktop.Cli;
+
+/// <summary>
+/// `simulate SCENE --throws "dx,dy;..."` or `simulate SCENE --solution`: plays the level headless
+/// through the real input path and prints one JSON line with its result. Bad arguments, an unknown
+/// scene or a scene that is not a level give one line of error and status 2.
+/// </summary>
+internal static class SimulateCommand
+{
+    public const string Name = "simulate";
+
+    public static Command Create()
+    {
+        var scene = new Argument<string>("SCENE") { Description = "The level scene to play, for example LEVEL3" };
+        var throws = new Option<string>("--throws") { Description = "Throws as drags from the press in world units: \"dx,dy;dx,dy\"", HelpName = "THROWS" };
+        var solution = new Option<bool>("--solution") { Description = "Play the stored winning throws of content/solutions/SCENE.json" };
+        var command = new Command(Name, "Play a level headless from a list of throws and print its result as one JSON line");
+        command.Arguments.Add(scene);
+        command.Options.Add(throws);
+        command.Options.Add(solution);
+        command.Validators.Add(r =>
+        {
+            if ((r.GetResult(throws) is null) == !r.GetValue(solution)) { r.AddError("simulate needs either --throws or --solution."); }
+        });
+        throws.Validators.Add(r =>
+        {
+            try { ThrowList.Parse(r.GetValueOrDefault<string>() ?? ""); }
+            catch (FormatException e) { r.AddError("--throws: " + e.Message); }
+        });
+        command.SetAction(r =>
+        {
+            var error = r.InvocationConfiguration.Error;
+            var name = r.GetValue(scene)!;
+            try
+            {
+                var content = ContentCatalog.Locate();
+                if (!new ContentSceneSource(content).SceneNames.Contains(name))
+                {
+                    throw new ArgumentException($"no scene '{name}' in {content.ScenesFolder}.");
+                }
+                IReadOnlyList<Vector2> list = r.GetValue(solution)
+                    ? ThrowList.Load(ThrowList.SolutionPath(content.Root, name))
+                    : ThrowList.Parse(r.GetValue(throws)!);
+                var player = new LevelPlayer(new HeadlessHost(new HeadlessHostOptions { Content = content, RethrowExceptions = true }));
+                r.InvocationConfiguration.Output.WriteLine(player.Play(name, list).ToJson());
+                return 0;
+            }
+            catch (Exception e) when (e is ArgumentException or IOException or FormatException or SceneLoadException or InvalidOperationException)
+            {
+                error.WriteLine($"plonkvale simulate: {e.Message}");
+                return LaunchParser.UsageError;
+            }
+        });
+        return command;
+    }
+}
