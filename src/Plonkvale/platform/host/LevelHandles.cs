@@ -7,7 +7,8 @@ internal sealed class LevelHandles(HeadlessHost host, SlingShot sling, GameObjec
 {
     public static LevelHandles Find(HeadlessHost host, string scene)
     {
-        var sling = host.Engine.FindComponent<SlingShot>()
+        // The level flow switches the slingshot off while a ball travels to it: look at every object.
+        var sling = host.Engine.AllObjects.Select(o => o.GetComponent<SlingShot>()).FirstOrDefault(s => s is not null)
             ?? throw new InvalidOperationException($"Scene '{scene}' has no slingshot: it is not a level.");
         var panel = ObjectPaths.Find(host.Engine, "Canvas/gameOverPanel")
             ?? throw new InvalidOperationException($"Scene '{scene}' has no result panel 'Canvas/gameOverPanel'.");
