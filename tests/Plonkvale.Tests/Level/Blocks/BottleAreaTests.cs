@@ -5,19 +5,8 @@ using Plonkvale.Text;
 namespace Plonkvale.Tests.Level.Blocks;
 
 [Collection(GameStateCollection.Name)]
-public sealed class BottleAreaTests : IDisposable
+public sealed class BottleAreaTests : BottleScene
 {
-    private readonly BlockWorld _w = new();
-    private readonly ResultPanel _panel;
-
-    public BottleAreaTests()
-    {
-        _panel = new ResultPanel(_w.Engine);
-        _w.Holder();
-    }
-
-    public void Dispose() => _w.Dispose();
-
     [Theory]
     [InlineData(97, 0, 8.3f, "bottle", true)]
     [InlineData(97, 0, 8.1f, "bottle", false)]
@@ -44,37 +33,37 @@ public sealed class BottleAreaTests : IDisposable
         Global.world = "E";
         Global.currentLevel = level;
         Global.target = 3;
-        var pig = _w.Bottle(_panel, x, y - 0.65f, name);
+        var pig = W.Bottle(Panel, x, y - 0.65f, name);
         pig.GetComponent<Rigidbody>()!.BodyType = BodyType.Kinematic;
 
-        _w.Frames(2);
+        W.Frames(2);
 
         Assert.Equal(lost, pig.GameObject == null);
-        Assert.Equal(lost, _panel.Panel.ActiveSelf);
-        Assert.Equal(lost, _panel.Star0.ActiveSelf);
-        Assert.Equal(lost ? 1 : 0, _w.Audio.Count("LevFail"));
+        Assert.Equal(lost, Panel.Panel.ActiveSelf);
+        Assert.Equal(lost, Panel.Star0.ActiveSelf);
+        Assert.Equal(lost ? 1 : 0, W.Audio.Count("LevFail"));
         if (!lost) { return; }
-        Assert.Equal(PigTexts.getLevelFailedText(), _panel.Title.Text);
-        Assert.Equal(45, _panel.Title.FontSize);
-        Assert.Equal(WorldCodes.ShownLevelNumber("E", level).ToString(), _panel.LevelNumber.Text);
-        Assert.False(_panel.Pause.ActiveSelf || _panel.Replay.ActiveSelf);
+        Assert.Equal(PigTexts.getLevelFailedText(), Panel.Title.Text);
+        Assert.Equal(45, Panel.Title.FontSize);
+        Assert.Equal(WorldCodes.ShownLevelNumber("E", level).ToString(), Panel.LevelNumber.Text);
+        Assert.False(Panel.Pause.ActiveSelf || Panel.Replay.ActiveSelf);
     }
 
     [Fact]
-    public void A_bottle_lost_after_a_win_turns_the_title_but_keeps_the_panel_as_it_is()
+    public void A_bottle_lost_after_a_win_turns_the_title_but_keeps_thePanel_as_it_is()
     {
         Global.currentLevel = 97;
         Global.target = 1;
         Global.count = 1;
-        _panel.Panel.SetActive(true);
-        var pig = _w.Bottle(_panel, 0, 9);
+        Panel.Panel.SetActive(true);
+        var pig = W.Bottle(Panel, 0, 9);
         pig.GetComponent<Rigidbody>()!.BodyType = BodyType.Kinematic;
 
-        _w.Frames(2);
+        W.Frames(2);
 
         Assert.True(pig.GameObject == null);
-        Assert.Equal(PigTexts.getLevelFailedText(), _panel.Title.Text);
-        Assert.False(_panel.Star0.ActiveSelf);
-        Assert.Equal(0, _w.Audio.Count("LevFail"));
+        Assert.Equal(PigTexts.getLevelFailedText(), Panel.Title.Text);
+        Assert.False(Panel.Star0.ActiveSelf);
+        Assert.Equal(0, W.Audio.Count("LevFail"));
     }
 }
