@@ -1,9 +1,9 @@
 namespace Plonkvale.Tests.Level.Blocks;
 
-/// <summary>A test's own level (with or without gravity); the run-wide state is put back after each test.</summary>
+/// <summary>A test's own level, weightless unless asked (bodies fly straight); the run-wide state is put back after each test.</summary>
 public abstract class BlockScene : IDisposable
 {
-    private protected BlockScene(bool gravity = true) => W = new BlockWorld(gravity);
+    private protected BlockScene(bool gravity = false) => W = new BlockWorld(gravity);
 
     private protected BlockWorld W { get; }
 

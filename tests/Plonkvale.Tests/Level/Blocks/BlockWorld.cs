@@ -73,6 +73,17 @@ internal sealed class BlockWorld : IDisposable
         return pig;
     }
 
+    /// <summary>The level's camera, tagged "MainCamera", with the scene's size of 7.2.</summary>
+    public Camera Camera(Vector3 at)
+    {
+        var o = Engine.CreateObject("Main Camera");
+        o.Tag = "MainCamera";
+        o.Transform.Position = at;
+        var camera = o.AddComponent<Camera>();
+        camera.OrthographicSize = 7.2f;
+        return camera;
+    }
+
     public ExplosionForce Blast() => Engine.CreateObject("explosion").AddComponent<ExplosionForce>();
 
     /// <summary>The sound holder with its thirteen sources, each playing a clip named after it.</summary>

@@ -4,6 +4,7 @@ namespace Plonkvale.Tests.Level.Blocks;
 public abstract class BottleScene : BlockScene
 {
     private protected BottleScene()
+        : base(gravity: true)
     {
         Panel = new ResultPanel(W.Engine);
         W.Holder();

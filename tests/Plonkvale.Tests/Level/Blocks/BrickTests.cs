@@ -7,11 +7,6 @@ namespace Plonkvale.Tests.Level.Blocks;
 [Collection(GameStateCollection.Name)]
 public sealed class BrickTests : BlockScene
 {
-    public BrickTests()
-        : base(gravity: false)
-    {
-    }
-
     [Theory]
     [InlineData(0f, -5f, 70f, false)]
     [InlineData(1f, 0f, 60f, false)]

@@ -7,6 +7,11 @@ namespace Plonkvale.Tests.Level.Blocks;
 [Collection(GameStateCollection.Name)]
 public sealed class HazardTests : BlockScene
 {
+    public HazardTests()
+        : base(gravity: true)
+    {
+    }
+
     [Fact]
     public void A_kill_zone_removes_balls_bottles_and_bricks_and_lets_fragments_and_the_rest_through()
     {

@@ -7,8 +7,7 @@ namespace Plonkvale.Tests.Level.Blocks;
 [Collection(GameStateCollection.Name)]
 public sealed class ShatterBlockTests : BlockScene
 {
-    public ShatterBlockTests()
-        : base(gravity: false) => W.Blast();
+    public ShatterBlockTests() => W.Blast();
 
     [Theory]
     [InlineData(typeof(BrickBreak), "Brick", true)]
