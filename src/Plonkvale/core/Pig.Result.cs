@@ -1,4 +1,3 @@
-using System.Numerics;
 using Plonkvale.Platform;
 using Plonkvale.Text;
 
@@ -7,23 +6,11 @@ namespace Plonkvale;
 /// <summary>The level's outcome as a bottle shows it: the won panel with its stars, the lost panel, and the play area.</summary>
 public sealed partial class Pig
 {
-    private static readonly Quaternion FacingBackwards = Rotations.FromEuler(new Vector3(0, 180, 0));
-
-    /// <summary>The star animation of a win: each star turns round, drops in and grows, one after another.</summary>
+    /// <summary>The star animation of a win.</summary>
     public void ShowStars(int count)
     {
         Trace("Show Stars " + count);
-        for (var i = 0; i < Math.Min(count, stars.Length); i++)
-        {
-            if (GameObject.Gone(stars[i])) { continue; }
-            var x = (float)i;
-            var t = stars[i].Transform;
-            stars[i].SetActive(true);
-            Engine.Tweens.RotateLocal(t, FacingBackwards, 0.8f).SetDelay(0.42f * x).SetEase(Ease.OutBounce)
-                .OnComplete(() => SoundsHandler.PlayStarSound(Engine)).From();
-            Engine.Tweens.MoveLocalY(t, 500, 1.2f).SetDelay(0.3f * x + 0.5f).SetEase(Ease.OutBounce).From();
-            Engine.Tweens.Scale(t, Vector3.Zero, 1.2f).SetDelay(0.5f * x + 0.5f).SetEase(Ease.OutCircular).From();
-        }
+        StarAnimation.Play(Engine, stars, count);
     }
 
     /// <summary>
