@@ -13,8 +13,7 @@ var scenes = args.Length > 0
 var failed = 0;
 foreach (var scene in scenes)
 {
-    var player = new LevelPlayer(new HeadlessHost(new HeadlessHostOptions { Content = content }));
-    var search = new ThrowSearch(player, scene);
+    var search = new ThrowSearch(new LevelPlayer(content), scene);
     var (throws, result) = search.Run();
     var line = string.Create(CultureInfo.InvariantCulture,
         $"{scene}: {(result.Won ? "won" : "NOT WON")}, {result.Stars} stars, {throws.Count} throws \"{ThrowList.Format(throws)}\"; {search.Plays} plays, {search.GameSeconds:0} game s in {search.WallSeconds:0.0} s ({search.GameSeconds / search.WallSeconds:0}x real time)");

@@ -5,7 +5,7 @@ namespace Plonkvale.LevelTool;
 
 /// <summary>
 /// Looks for a winning throw sequence, one throw at a time: every candidate drag of a coarse grid
-/// (dx from -1.5 to 0, dy from -1.5 to 1.5) is played after the throws already chosen, the one that
+/// (dx from -1.5 to 0, dy from -1.5 to 1.5, in steps of 0.125) is played after the throws already chosen, the one that
 /// brings the most bottles down is kept, and random drags near it refine it. A win with the fewest
 /// throws wins the stars; the level is replayed from its start for every candidate.
 /// </summary>
@@ -60,11 +60,13 @@ public sealed class ThrowSearch(LevelPlayer player, string scene, int seed = 1)
         return Score(b.Result).CompareTo(Score(x.Result)) > 0 ? b : x;
     }
 
+    private const float Step = 0.125f;
+
     private static IEnumerable<Vector2> Grid()
     {
-        for (var dy = -1.5f; dy <= 1.501f; dy += 0.25f)
+        for (var dy = -1.5f; dy <= 1.501f; dy += Step)
         {
-            for (var dx = -1.5f; dx <= 0.001f; dx += 0.25f) { yield return new Vector2(dx, dy); }
+            for (var dx = -1.5f; dx <= 0.001f; dx += Step) { yield return new Vector2(dx, dy); }
         }
     }
 

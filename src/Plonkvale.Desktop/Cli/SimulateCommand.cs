@@ -48,7 +48,7 @@ internal static class SimulateCommand
                 IReadOnlyList<Vector2> list = r.GetValue(solution)
                     ? ThrowList.Load(ThrowList.SolutionPath(content.Root, name))
                     : ThrowList.Parse(r.GetValue(throws)!);
-                var player = new LevelPlayer(new HeadlessHost(new HeadlessHostOptions { Content = content, RethrowExceptions = true }));
+                var player = new LevelPlayer(content);
                 r.InvocationConfiguration.Output.WriteLine(player.Play(name, list).ToJson());
                 return 0;
             }

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Numerics;
+using Plonkvale.Platform.Content;
 
 namespace Plonkvale.Platform.Host;
 
@@ -7,17 +8,23 @@ namespace Plonkvale.Platform.Host;
 /// Plays a level headless through the real input path, as a player would: for each throw it waits
 /// until a ball waits on the idle slingshot, presses, drags by the throw's offset and lets go; then
 /// it lets the level run until the result panel shows, or until the level waits for a throw that
-/// is not coming. The help overlays count as already seen, so nothing stops the level.
+/// is not coming. The help overlays count as already seen, so nothing stops the level. Every play
+/// gets a fresh host (new physics world, clock at zero, empty progress store), so the same throws
+/// always play the same way.
 /// </summary>
-public sealed class LevelPlayer(HeadlessHost host)
+public sealed class LevelPlayer(ContentCatalog? content = null)
 {
+    private readonly ContentCatalog _content = content ?? ContentCatalog.Locate();
+    private HeadlessHost? _host;
+
     /// <summary>Game seconds to wait for the next ball or the result before giving up.</summary>
     public float PatienceSeconds { get; init; } = 45;
 
     /// <summary>Frames the drag takes between the press and the release.</summary>
     public int DragFrames { get; init; } = 8;
 
-    public HeadlessHost Host => host;
+    /// <summary>The host of the last play, left as the play ended (its store holds the stars).</summary>
+    public HeadlessHost Host => _host ?? throw new InvalidOperationException("Nothing has been played yet.");
 
     public LevelResult Play(string scene, IReadOnlyList<Vector2> throws)
     {
@@ -25,14 +32,15 @@ public sealed class LevelPlayer(HeadlessHost host)
         Global.ResetForNewRun();
         Global.tutorialsDisplayed = true;
         Global.tutorialDisplaye = true;
+        var host = _host = new HeadlessHost(new HeadlessHostOptions { Content = _content });
         host.Load(scene);
         var level = LevelHandles.Find(host, scene);
         foreach (var drag in throws)
         {
-            if (!RunUntil(() => level.IsOver || level.BallWaits) || level.IsOver) { break; }
+            if (!RunUntil(host, () => level.IsOver || level.BallWaits) || level.IsOver) { break; }
             host.Drag(level.PressPoint, drag, DragFrames);
         }
-        RunUntil(() => level.IsOver || level.BallWaits);
+        RunUntil(host, () => level.IsOver || level.BallWaits);
         var panelShows = level.IsOver;
         var won = panelShows && Global.count >= Global.target;
         return new LevelResult(scene, won, panelShows && !won, level.StoredStars, Global.count, Global.target, Global.birdCount,
@@ -43,7 +51,7 @@ public sealed class LevelPlayer(HeadlessHost host)
     }
 
     /// <summary>Steps until the condition holds; false when the patience runs out first.</summary>
-    private bool RunUntil(Func<bool> condition)
+    private bool RunUntil(HeadlessHost host, Func<bool> condition)
     {
         var frames = (int)Math.Ceiling(PatienceSeconds / host.FrameSeconds);
         for (var i = 0; i < frames; i++)
