@@ -1,0 +1,37 @@
+using Plonkvale.Platform;
+
+namespace Plonkvale;
+
+/// <summary>How the menus change scene and find their objects, shown or hidden.</summary>
+internal static class MenuScenes
+{
+    /// <summary>Loads a scene through the loader overlay, or directly when there is no overlay.</summary>
+    public static void LoadThroughOverlay(Engine engine, string name)
+    {
+        var loader = SceneLoader.Instance;
+        if (Component.Gone(loader)) { engine.LoadScene(name); }
+        else { loader!.LoadAScene(name); }
+    }
+
+    /// <summary>Every live object of the scene by name, hidden ones included; the first of a name wins.</summary>
+    public static Dictionary<string, GameObject> ByName(Engine engine)
+    {
+        var index = new Dictionary<string, GameObject>();
+        foreach (var o in engine.AllObjects)
+        {
+            if (!o.IsDestroyed) { index.TryAdd(o.Name, o); }
+        }
+        return index;
+    }
+
+    /// <summary>Shows or hides an object that may be missing from the scene.</summary>
+    public static void Show(GameObject? o, bool shown)
+    {
+        if (!GameObject.Gone(o)) { o!.SetActive(shown); }
+    }
+
+    public static void SetText(UIText? text, string value)
+    {
+        if (!Component.Gone(text)) { text!.Text = value; }
+    }
+}
