@@ -1,6 +1,7 @@
 """Pieces every menu scene shares: camera, canvas, backdrop, top bar buttons, exit popup."""
 from ui import obj, rect, image, text, click, button, round_button, caption, popup, label, stretch
 
+BLUE, INK, GOLD = "#1E5FA8", "#34495E", "#FFE27A"
 TOP_LEFT, TOP_RIGHT = [0, 1], [1, 1]
 BOTTOM_LEFT, BOTTOM_RIGHT = [0, 0], [1, 0]
 
@@ -47,14 +48,16 @@ def title_banner(name, getter, width=900, y=-92):
     return obj(name, [0, y], comps, [caption_obj])
 
 
-def exit_popup(name, yes, no, texts=True):
-    """Asks before leaving the game: title, question, quit and stay."""
-    children = []
-    if texts:
-        children += [
-            caption("Title", "MainMenuControllerTexts.getExitText", 64, 600, 90, [0, 120], color="#1E5FA8"),
-            caption("Question", "MainMenuControllerTexts.getAreYouSureText", 44, 600, 70, [0, 30], color="#34495E"),
+def exit_popup(name, yes, no, captions=True):
+    """Asks before leaving the game: title, question, quit and stay. Without captions the screen writes the two texts."""
+    if captions:
+        children = [
+            caption("Title", "MainMenuControllerTexts.getExitText", 64, 600, 90, [0, 120], color=BLUE),
+            caption("Question", "MainMenuControllerTexts.getAreYouSureText", 44, 600, 70, [0, 30], color=INK),
         ]
+    else:
+        children = [label("Title", "Exit", 64, 600, 90, [0, 120], color=BLUE),
+                    label("Question", "Are You Sure .. ?", 44, 600, 70, [0, 30], color=INK)]
     children += [
         round_button("Yes", "btn_ok", [-110, -110], [yes]),
         round_button("No", "btn_close", [110, -110], [no]),

@@ -59,9 +59,8 @@ def pager(pages, target):
     dots = [obj("Dot %d" % (i + 1), [(i - (pages - 1) / 2) * 48, 0], [rect([32, 32]), image("page_dot_off", raycast=False)])
             for i in range(pages)]
     return [
-        obj("Previous", [-790, -20], [rect([140, 140]), image("btn_play"), {"type": "Button", "OnClick": [click(target, "PreviousPage")]}],
-            angle=180),
-        round_button("Next", "btn_play", [790, -20], [click(target, "NextPage")]),
+        round_button("Previous", "btn_back", [-790, -20], [click(target, "PreviousPage")]),
+        obj("Next", [790, -20], [rect([140, 140]), image("btn_back"), {"type": "Button", "OnClick": [click(target, "NextPage")]}], angle=180),
         obj("Dots", [0, -492], [rect([pages * 48, 32])], dots),
     ]
 
@@ -102,7 +101,7 @@ def plain_world(name, title_getter, levels, sky, far, near):
 
 def top_bar():
     return [
-        round_button("Back", "btn_back", [90, -90], [click(MENU, "GoToMenu")], anchor=TOP_LEFT),
+        round_button("Menu", "btn_menu", [90, -90], [click(MENU, "GoToMenu")], anchor=TOP_LEFT),
         *sound_buttons(MENU),
         round_button("Exit", "btn_exit", [-250, -90], [click(MENU, "showExitPanel")], anchor=TOP_RIGHT),
     ]

@@ -93,10 +93,11 @@ def caption(name, getter, size, w, h, pos, **kw):
     return obj(name, pos, [rect([w, h]), text("", size, **kw), {"type": "LocalizedCaption", "getter": getter}])
 
 
-def popup(name, w, h, children, active=False):
-    """A dimmed full-screen blocker with a panel in the middle; the blocker keeps presses off what lies below."""
+def popup(name, w, h, children, active=False, over=None):
+    """A dimmed full-screen blocker with a panel in the middle; the blocker keeps presses off what lies below.
+    Objects in `over` sit beside the panel (drawn over it) as direct children of the popup."""
     panel = obj("Panel", [0, 0], [rect([w, h]), image("panel_popup")], children)
-    return obj(name, None, [stretch(), image(color="#0B1A3399")], [panel], active=active)
+    return obj(name, None, [stretch(), image(color="#0B1A3399")], [panel] + (over or []), active=active)
 
 
 def write(path, objects):
