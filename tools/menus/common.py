@@ -11,6 +11,11 @@ def camera():
                tag="MainCamera")
 
 
+def services():
+    """The sound holder and the loader overlay; the first copy of each lives on, so a menu started on its own has them too."""
+    return [{"prefab": "nav_sound_holder"}, {"prefab": "nav_loader"}]
+
+
 def canvas(children, extra=None):
     return obj("Canvas", None, [{"type": "Canvas"}] + (extra or []), children)
 

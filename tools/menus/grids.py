@@ -1,6 +1,6 @@
 """The five level grid scenes: pages of 20 slots (5 x 4), arrows and page dots, the top bar and the exit popup."""
 from ui import obj, rect, image, text, click, round_button, caption, label, stretch
-from common import camera, canvas, background, sound_buttons, title_banner, exit_popup, TOP_LEFT, TOP_RIGHT
+from common import camera, canvas, services, background, sound_buttons, title_banner, exit_popup, TOP_LEFT, TOP_RIGHT
 
 MENU = "Canvas/LevelMenu"
 COLUMNS, ROWS, PITCH_X, PITCH_Y, TOP_ROW = 5, 4, 250, 205, 290
@@ -119,4 +119,4 @@ def scene(world):
                    plain_world("dWorld", "MainMenuControllerTexts.getDesertWorldTopText", range(13, 25), "sky_desert", "dunes_far", "dunes_near")]
     children = [obj("LevelMenu", None, [menu]), background()] + worlds + top_bar() + [
         exit_popup("ExitPanel", click(MENU, "quit"), click(MENU, "hideExitPanel"))]
-    return name, [camera(), canvas(children)]
+    return name, [camera(), canvas(children)] + services()

@@ -1,6 +1,6 @@
 """MainMenuNew: the mode selection screen, five mode cards on a page-snapping view, totals, popups."""
 from ui import obj, rect, image, text, click, button, round_button, caption, popup, label, stretch
-from common import camera, canvas, background, sound_buttons, exit_popup, title_banner, TOP_LEFT, TOP_RIGHT, BLUE, INK, GOLD
+from common import camera, canvas, services, background, sound_buttons, exit_popup, title_banner, TOP_LEFT, TOP_RIGHT, BLUE, INK, GOLD
 from worlds import ref
 
 SCRIPT = "Canvas/MenuScript"
@@ -94,4 +94,4 @@ def scene():
                 round_button("ExitButton", "btn_exit", [-250, -90], [click(SCRIPT, "ShowExitPopUp")], anchor=TOP_RIGHT)]
     children += [entry_popup(m) for m in MODES[1:]]
     children.append(exit_popup("ExitPopUp", click(SCRIPT, "QuitGame"), click(SCRIPT, "HideExitPopUp")))
-    return "MainMenuNew", [camera(), canvas(children)]
+    return "MainMenuNew", [camera(), canvas(children)] + services()

@@ -1,6 +1,6 @@
 """MAINMENU_WORLDSELECTION: the main page (worlds and modes), the world panel, and the exit, rate, lock and pro popups."""
 from ui import obj, rect, image, text, click, button, round_button, caption, popup, label, stretch
-from common import camera, canvas, background, sound_buttons, exit_popup, TOP_LEFT, TOP_RIGHT, BOTTOM_RIGHT, BLUE, INK, GOLD
+from common import camera, canvas, services, background, sound_buttons, exit_popup, TOP_LEFT, TOP_RIGHT, BOTTOM_RIGHT, BLUE, INK, GOLD
 
 MENU = "Canvas/MenuController"
 WP = "Canvas/WorldPanel"
@@ -125,4 +125,4 @@ def pro_panel():
 def scene():
     children = [obj("MenuController", None, [fields()]), background(), main_page(), world_panel(), *sound_buttons(MENU),
                 exit_popup("ExitPanel", click(MENU, "quit"), click(MENU, "hideExitPanel"), captions=False), pro_panel()]
-    return "MAINMENU_WORLDSELECTION", [camera(), canvas(children)]
+    return "MAINMENU_WORLDSELECTION", [camera(), canvas(children)] + services()

@@ -55,6 +55,6 @@ public sealed partial class LevelMenuController
         Sounds.Click(Engine);
         var lockImage = SlotObject("lock" + n);
         if (GameObject.Gone(lockImage) || lockImage!.ActiveSelf) { return; }
-        MenuScenes.LoadThroughOverlay(Engine, "LEVEL" + n);
+        SceneLoader.Load(Engine, "LEVEL" + n);
     }
 }

@@ -41,7 +41,7 @@ public sealed partial class LevelMenuController : Component
     public void LoadLevel(int level)
     {
         Sounds.Click(Engine);
-        MenuScenes.LoadThroughOverlay(Engine, WorldCodes.SceneName(Global.world, level));
+        SceneLoader.Load(Engine, WorldCodes.SceneName(Global.world, level));
     }
 
     public void GoBack()
@@ -76,16 +76,16 @@ public sealed partial class LevelMenuController : Component
         GameExit.Request();
     }
 
-    public void Sound() => SoundButtons.Switch(Engine, sound, mute, on: true);
+    public void Sound() => MenuScenes.SwitchSound(Engine, sound, mute, on: true);
 
-    public void Mute() => SoundButtons.Switch(Engine, sound, mute, on: false);
+    public void Mute() => MenuScenes.SwitchSound(Engine, sound, mute, on: false);
 
     /// <summary>Back to the menu, which then opens on its world panel.</summary>
     private void OpenMenu()
     {
         Global.currentLevel = 1;
         Global.fromLevelSelection = true;
-        MenuScenes.LoadThroughOverlay(Engine, "MAINMENU_WORLDSELECTION");
+        SceneLoader.Load(Engine, "MAINMENU_WORLDSELECTION");
     }
 
     private List<GameObject> WriteTagged(string tag, Func<GameObject, string> text)

@@ -37,9 +37,9 @@ public sealed partial class MAinMenuScript
 
     public void ExpertsPopUpClose() => Close(ExpertsEntryPopUp);
 
-    public void Sound() => SoundButtons.Switch(Engine, sound, mute, on: true);
+    public void Sound() => MenuScenes.SwitchSound(Engine, sound, mute, on: true);
 
-    public void Mute() => SoundButtons.Switch(Engine, sound, mute, on: false);
+    public void Mute() => MenuScenes.SwitchSound(Engine, sound, mute, on: false);
 
     /// <summary>The game is hidden (time stands still) or shown again.</summary>
     public void OnHideGame(bool isGameShown) => Time.TimeScale = isGameShown ? 1 : 0;
@@ -59,7 +59,7 @@ public sealed partial class MAinMenuScript
         }
         GameObject?[] shown = [IntermediateStarobj, HardLevelsstarobj, Logicalstarobj, Expertstarobj];
         for (var i = 0; i < badges; i++) { MenuScenes.Show(shown[i], true); }
-        MenuScenes.LoadThroughOverlay(Engine, grid);
+        SceneLoader.Load(Engine, grid);
     }
 
     private void Close(GameObject? popup)

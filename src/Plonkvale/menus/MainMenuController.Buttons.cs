@@ -83,9 +83,9 @@ public sealed partial class MainMenuController
         GameExit.Request();
     }
 
-    public void Sound() => SoundButtons.Switch(Engine, sound, mute, on: true);
+    public void Sound() => MenuScenes.SwitchSound(Engine, sound, mute, on: true);
 
-    public void Mute() => SoundButtons.Switch(Engine, sound, mute, on: false);
+    public void Mute() => MenuScenes.SwitchSound(Engine, sound, mute, on: false);
 
     /// <summary>Without an interstitial ad to show, the beginner grid opens at once.</summary>
     public void showInterstitialAd() => Engine.LoadScene("LEVEL_SELECT_BEGINNER");

@@ -10,6 +10,6 @@ public sealed class MenuSceneLink : Component
     public void Open()
     {
         Sounds.Click(Engine);
-        MenuScenes.LoadThroughOverlay(Engine, sceneName);
+        SceneLoader.Load(Engine, sceneName);
     }
 }

@@ -5,14 +5,6 @@ namespace Plonkvale;
 /// <summary>How the menus change scene and find their objects, shown or hidden.</summary>
 internal static class MenuScenes
 {
-    /// <summary>Loads a scene through the loader overlay, or directly when there is no overlay.</summary>
-    public static void LoadThroughOverlay(Engine engine, string name)
-    {
-        var loader = SceneLoader.Instance;
-        if (Component.Gone(loader)) { engine.LoadScene(name); }
-        else { loader!.LoadAScene(name); }
-    }
-
     /// <summary>Every live object of the scene by name, hidden ones included; the first of a name wins.</summary>
     public static Dictionary<string, GameObject> ByName(Engine engine)
     {
@@ -28,6 +20,13 @@ internal static class MenuScenes
     public static void Show(GameObject? o, bool shown)
     {
         if (!GameObject.Gone(o)) { o!.SetActive(shown); }
+    }
+
+    /// <summary>Turns sound on or off from a menu's sound buttons; the click is heard only when sound was on before.</summary>
+    public static void SwitchSound(Engine engine, GameObject? sound, GameObject? mute, bool on)
+    {
+        Sounds.Click(engine);
+        SoundButtons.Set(engine, sound, mute, on);
     }
 
     public static void SetText(UIText? text, string value)

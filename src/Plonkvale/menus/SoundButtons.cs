@@ -2,30 +2,27 @@ using Plonkvale.Platform;
 
 namespace Plonkvale;
 
-/// <summary>
-/// The sound-on and sound-off buttons every menu carries: the one for the current switch shows,
-/// and a switch that was never stored starts on.
-/// </summary>
-internal static class SoundButtons
+/// <summary>The pair of sound buttons: the "on" button shows while the switch reads 1, the "off" button otherwise.</summary>
+public static class SoundButtons
 {
-    public static void Show(Engine engine, GameObject? sound, GameObject? mute)
+    /// <summary>Shows the pair as the switch reads; a missing switch is turned on.</summary>
+    public static void Show(Engine engine, GameObject? on, GameObject? off)
     {
         var store = engine.Services.Store;
         if (!store.HasKey(Progress.SoundKey)) { store.SetInt(Progress.SoundKey, 1); }
-        Display(sound, mute, Progress.SoundOn(store));
+        Toggle(on, off, Progress.SoundOn(store));
     }
 
-    /// <summary>Turns sound on or off; the click is heard only when sound was on before the press.</summary>
-    public static void Switch(Engine engine, GameObject? sound, GameObject? mute, bool on)
+    /// <summary>Stores the switch and shows the pair to match.</summary>
+    public static void Set(Engine engine, GameObject? on, GameObject? off, bool soundOn)
     {
-        Sounds.Click(engine);
-        Display(sound, mute, on);
-        engine.Services.Store.SetInt(Progress.SoundKey, on ? 1 : 0);
+        Toggle(on, off, soundOn);
+        engine.Services.Store.SetInt(Progress.SoundKey, soundOn ? 1 : 0);
     }
 
-    private static void Display(GameObject? sound, GameObject? mute, bool on)
+    private static void Toggle(GameObject? on, GameObject? off, bool soundOn)
     {
-        MenuScenes.Show(sound, on);
-        MenuScenes.Show(mute, !on);
+        on?.SetActive(soundOn);
+        off?.SetActive(!soundOn);
     }
 }

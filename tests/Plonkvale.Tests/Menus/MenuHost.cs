@@ -82,6 +82,7 @@ public sealed class MenuHost : IDisposable
     {
         Global.ResetForNewRun();
         AudioManager.instance = null;
+        SceneLoader.Instance = null;
         MAinMenuScript.KEY = "BEGINNER";
         MAinMenuScript.isExitClicked = false;
         MAinMenuScript.ExitPanel2 = null;
