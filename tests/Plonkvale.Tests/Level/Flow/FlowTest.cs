@@ -1,0 +1,23 @@
+namespace Plonkvale.Tests.Level.Flow;
+
+/// <summary>Every level test starts from a fresh run of the game and leaves one behind.</summary>
+public abstract class FlowTest : IDisposable
+{
+    protected FlowTest() => Reset();
+
+    public void Dispose()
+    {
+        Reset();
+        GC.SuppressFinalize(this);
+    }
+
+    private static void Reset()
+    {
+        Global.ResetForNewRun();
+        AudioManager.instance = null;
+        SoundsHandler.Instance = null;
+        GameManager.gameState = GameState.Start;
+        GameManager.LevelNumber2 = null;
+        AdState.rewardLoaded = false;
+    }
+}
