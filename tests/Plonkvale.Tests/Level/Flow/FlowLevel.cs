@@ -91,6 +91,17 @@ internal sealed partial class FlowLevel
         Release();
     }
 
+    /// <summary>Throws every ordinary ball gently, one turn after another, until the last turn has ended.</summary>
+    public void ThrowAll()
+    {
+        foreach (var _ in Manager.birds)
+        {
+            UntilReady();
+            Pull(new Vector3(-0.6f, 0, 0));
+        }
+        Until(() => GameManager.gameState is GameState.Lost or GameState.Won);
+    }
+
     private void Pointer(Vector3 world, bool down)
     {
         Engine.Input.Feed.MousePosition = ScreenOf(world);
