@@ -92,7 +92,7 @@ public sealed partial class SlingShot
         }
     }
 
-    /// <summary>The dotted preview: made once, dots shrinking along the way, the first one hidden.</summary>
+    /// <summary>The dotted preview: made once, dots shrinking along the way, the first one hidden. The template may stay hidden in the scene.</summary>
     public void CreateDotsLine()
     {
         if (_dot is null) { return; }
@@ -102,6 +102,7 @@ public sealed partial class SlingShot
             for (var i = 0; i < TrajectoryPoints; i++)
             {
                 spots[i] = Engine.Instantiate(_dot);
+                spots[i].SetActive(true);
                 var s = 0.3f - scaleDecreaseRate * i;
                 spots[i].Transform.LocalScale = new Vector3(s, s, 1);
             }
