@@ -23,7 +23,7 @@ public class LevelSetupTests : FlowTest
     }
 
     [Fact]
-    public void The_level_copies_its_numbers_and_reports_its_start_with_the_trailing_blank()
+    public void The_level_copies_its_numbers_reports_its_start_and_puts_the_waiting_balls_out_of_play()
     {
         Global.birdCount = 4;
         var level = new FlowLevel(level: 5, target: 3);
@@ -33,6 +33,7 @@ public class LevelSetupTests : FlowTest
         Assert.Equal(5, parameters["LEVEL"]);
         Assert.False(level.Sling.Enabled);
         level.Frames();
+        Assert.All(level.Manager.birds, b => Assert.Empty(level.Engine.Physics.OverlapPointAll(new(b.Position.X, b.Position.Y))));
         Assert.Same(level.Number, GameManager.LevelNumber2);
     }
 
