@@ -25,7 +25,7 @@ public static class LaunchParser
             flags.Root.Parse(["--help"]).Invoke(new InvocationConfiguration { Output = error, Error = error });
             return (null, UsageError);
         }
-        if (result.Action is not null)
+        if (result.Action is not null && !ReferenceEquals(result.Action, flags.Root.Action))
         {
             return (null, result.Invoke(new InvocationConfiguration { Output = output, Error = error }));
         }
@@ -60,6 +60,10 @@ public static class LaunchParser
             _afterSeconds.CustomParser = r => Positive(r, "--after-seconds", s => (double.TryParse(s, CultureInfo.InvariantCulture, out var x), x));
             _scene.Validators.Add(r => { if (string.IsNullOrWhiteSpace(r.GetValueOrDefault<string>())) { r.AddError("--scene needs a name."); } });
             Root.Validators.Add(Check);
+            Root.Subcommands.Add(TextsCommand.Create());
+            // Starting the game is the root's own action: with it, a command line without a
+            // subcommand is valid, and the parser hands the options back instead of running anything.
+            Root.SetAction(_ => 0);
         }
 
         public LaunchOptions Read(ParseResult r)

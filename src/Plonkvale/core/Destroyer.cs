@@ -1,0 +1,12 @@
+using Plonkvale.Platform;
+
+namespace Plonkvale;
+
+/// <summary>A kill zone: balls, bottles and bricks that fall into it are removed; fragments and the rest pass.</summary>
+public sealed class Destroyer : Component
+{
+    protected override void OnTriggerEnter(Contact contact)
+    {
+        if (contact.OtherTag is "Bird" or "Pig" or "Brick") { Engine.Destroy(contact.Other); }
+    }
+}

@@ -1,0 +1,85 @@
+using Plonkvale.Platform;
+using Plonkvale.Text;
+
+namespace Plonkvale;
+
+/// <summary>The level's outcome as a bottle shows it: the won panel with its stars, the lost panel, and the play area.</summary>
+public sealed partial class Pig
+{
+    /// <summary>The star animation of a win.</summary>
+    public void ShowStars(int count)
+    {
+        Trace("Show Stars " + count);
+        StarAnimation.Play(Engine, stars, count);
+    }
+
+    /// <summary>
+    /// Whether a bottle at (x, y) named <paramref name="name"/> has left the play area of level n;
+    /// most levels have no such limits.
+    /// </summary>
+    public static bool IsOutOfArea(int n, float x, float y, string name) =>
+        (n is 52 or 56 && y < -8.0f)
+        || (n is 54 or 81 or 82 or 95 or 97 or 99 or 116 && y > 8.2f)
+        || (n is 84 or 93 or 97 && y < -9.0f)
+        || (n is 87 && (x < -14.5f || x > 14.5f))
+        || (n is 86 or 88 && ((y > 8.5f && name == "bottleU") || (y < -8.5f && name == "bottleD")))
+        || (n is 85 && x > 20.0f && y > -2.0f);
+
+    /// <summary>The stars a win earns by the ordinary balls not yet thrown; two levels always give three.</summary>
+    public static int StarsFor(int level, int ballsLeft) =>
+        ballsLeft >= 2 || level is 121 or 213 ? 3 : ballsLeft == 1 ? 2 : 1;
+
+    private void ShowWon(bool soundOn)
+    {
+        var world = Global.world;
+        var level = Global.currentLevel;
+        Analytics.Send(Engine, world + "-" + level + "- Completed ", "LEVEL", Global.retryCount);
+        WriteLevelNumber();
+        Show(gameOverPanel, true);
+        if (soundOn) { Sounds.Play(Engine, static h => h.LevClear); }
+        Show(pauseBtn, false);
+        Show(replayBtn, false);
+        var title = PigTexts.getLevelClearedText(world, level);
+        SetTitle(title.Text);
+        if (title.HideLevelUp) { Show(levelup, false); }
+        var s = StarsFor(level, Global.TotalbirdCount - Global.birdCount);
+        if (world is "N" or "E" or "L" or "I" or "T") { Progress.RecordResult(Engine.Services.Store, world, level, s); }
+        ShowStars(s);
+    }
+
+    private void LoseOutOfArea()
+    {
+        Engine.Destroy(GameObject);
+        WriteLevelNumber();
+        SetTitle(PigTexts.getLevelFailedText());
+        if (!PanelShowing) { ShowLost(); }
+    }
+
+    private void ShowLost()
+    {
+        Show(gameOverPanel, true);
+        Show(star0, true);
+        Sounds.Play(Engine, static h => h.LevFail);
+        Show(pauseBtn, false);
+        Show(replayBtn, false);
+    }
+
+    private void SetTitle(string text)
+    {
+        if (txt == null) { return; }
+        txt.FontSize = 45;
+        txt.LineSpacing = 1f;
+        txt.Text = text;
+    }
+
+    private static void WriteLevelNumber()
+    {
+        if (!Gone(GameManager.LevelNumber2))
+        {
+            GameManager.LevelNumber2!.Text = WorldCodes.ShownLevelNumber(Global.world, Global.currentLevel).ToString();
+        }
+    }
+
+    /// <summary>The last level of a mode: its win shows the completion message and offers no next level.</summary>
+    private static bool IsLastLevel() => WorldCodes.LastLevel(Global.world) == Global.currentLevel;
+}

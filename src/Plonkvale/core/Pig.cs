@@ -1,0 +1,93 @@
+using Plonkvale.Platform;
+using Plonkvale.Text;
+
+namespace Plonkvale;
+
+/// <summary>
+/// A bottle. It counts as down the first time it touches the ground (breaking sound, shattered
+/// half a second later), and the bottle that brings the count to the level's target shows the won
+/// panel. Water, or leaving the play area in some levels, loses the level. Touching fragments clinks.
+/// </summary>
+public sealed partial class Pig : Component
+{
+    public GameObject? gameOverPanel;
+    public UIText? txt;
+    public GameObject? pauseBtn, replayBtn, star0;
+    public GameObject[] stars = [];
+    public GameObject? levelup, retry;
+    public AudioClip? broke;
+
+    public AudioSource? audioSource;
+    public Explodable? _explodable;
+    public int bottleSoundCount;
+
+    private const int MaxClinks = 4;
+
+    private bool PanelShowing => !GameObject.Gone(gameOverPanel) && gameOverPanel!.ActiveSelf;
+
+    protected override void OnStart()
+    {
+        Invoke(nameof(startSound), 2f);
+        audioSource = GetComponent<AudioSource>();
+        if (!Gone(audioSource))
+        {
+            audioSource!.PlayOnStart = false;
+            audioSource.Clip = broke;
+        }
+        _explodable = GetComponent<Explodable>();
+    }
+
+    /// <summary>Two seconds in, the clinks of the first settling are forgotten and the bottle may clink four more times.</summary>
+    public void startSound() => bottleSoundCount = 0;
+
+    protected override void OnContactBegin(Contact contact)
+    {
+        if (contact.OtherTag == "pig" && bottleSoundCount < MaxClinks) { Clink(); }
+        if (contact.OtherTag != "ground") { return; }
+        var soundOn = Sounds.On(Engine);
+        var counted = Global.botList.Contains(GameObject);
+        if (soundOn && !counted && !Gone(audioSource)) { audioSource!.Play(); }
+        if (counted) { return; }
+        Global.count += 1;
+        Global.botList.Add(GameObject);
+        if (Global.count >= Global.target && !PanelShowing) { ShowWon(soundOn); }
+        if (!Gone(_explodable)) { Invoke(nameof(explodebottle), 0.5f); }
+    }
+
+    protected override void OnTriggerEnter(Contact contact)
+    {
+        if (contact.OtherTag != "water") { return; }
+        if (txt != null) { txt.Text = PigTexts.getLevelFailedText(); }
+        if (!PanelShowing) { ShowLost(); }
+    }
+
+    protected override void OnFrame()
+    {
+        var p = Transform.Position;
+        if (IsOutOfArea(Global.currentLevel, p.X, p.Y, Name)) { LoseOutOfArea(); }
+        if (Global.count < Global.target || !PanelShowing) { return; }
+        if (Global.currentLevel is 124 or 224 && txt != null)
+        {
+            txt.FontSize = 25;
+            txt.LineSpacing = 1f;
+        }
+        if (Showing(retry) && !Showing(levelup) && !IsLastLevel()) { levelup!.SetActive(true); }
+    }
+
+    public void explodebottle() => Shattering.Break(Engine, _explodable, Transform.Position, clearLater: true);
+
+    private void Clink()
+    {
+        bottleSoundCount += 1;
+        if (!Sounds.On(Engine) || AudioManager.Instance?.bottleBottle is not { } clink || Gone(clink)) { return; }
+        clink.Volume = 2f;
+        clink.Play();
+    }
+
+    private static bool Showing(GameObject? o) => !GameObject.Gone(o) && o!.ActiveSelf;
+
+    private static void Show(GameObject? o, bool show)
+    {
+        if (!GameObject.Gone(o)) { o!.SetActive(show); }
+    }
+}

@@ -1,0 +1,31 @@
+using Plonkvale.Platform;
+
+namespace Plonkvale;
+
+/// <summary>
+/// Gives the level a slightly wider view than the scene's (0.8 more, a moment after the start) and
+/// lets the player pinch between turns: only while a ball waits on an idle slingshot.
+/// </summary>
+public sealed class Reset : PinchZoom
+{
+    public SlingShot? slingShot;
+
+    protected override void OnStart()
+    {
+        TakeDefaultSize();
+        Trace($"Reset: default size {defaultSize}");
+        Invoke(nameof(DefaultZoom), 0.01f);
+    }
+
+    public void DefaultZoom()
+    {
+        if (mainCamera != null) { mainCamera.OrthographicSize += 0.8f; }
+    }
+
+    protected override void OnPhysicsStep()
+    {
+        if (slingShot == null || slingShot.slingShootState != SlingshotState.Idle) { return; }
+        if (GameManager.gameState != GameState.Playing) { return; }
+        Pinch(10f);
+    }
+}
