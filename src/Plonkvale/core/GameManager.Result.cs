@@ -1,4 +1,3 @@
-using System.Numerics;
 using Plonkvale.Platform;
 using Plonkvale.Text;
 
@@ -70,18 +69,7 @@ public sealed partial class GameManager
     public void ShowStars(int count)
     {
         Trace("Show Stars From Game Manager" + count);
-        for (var i = 0; i < count && i < stars.Length; i++)
-        {
-            var star = stars[i];
-            if (GameObject.Gone(star)) { continue; }
-            float x = i;
-            star.SetActive(true);
-            var t = star.Transform;
-            Engine.Tweens.RotateLocal(t, new Vector3(0, 180, 0), 0.8f).SetDelay(0.42f * x).SetEase(Ease.OutBounce).From()
-                .OnComplete(() => SoundsHandler.PlayStarSound(Engine));
-            Engine.Tweens.MoveLocalY(t, 500, 1.2f).SetDelay(0.3f * x + 0.5f).SetEase(Ease.OutBounce).From();
-            Engine.Tweens.Scale(t, Vector3.Zero, 1.2f).SetDelay(0.5f * x + 0.5f).SetEase(Ease.OutCircular).From();
-        }
+        StarAnimation.Play(Engine, stars, count);
     }
 
     private int BallsLeft() => birds.Count - Global.birdCount;

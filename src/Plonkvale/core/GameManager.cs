@@ -132,7 +132,10 @@ public sealed partial class GameManager : Component
         }
     }
 
-    /// <summary>The won panel keeps its title look and its next-level button while it shows.</summary>
+    /// <summary>
+    /// The won panel keeps its title look and its next-level button while it shows; the last level
+    /// of a mode has no next level, so its button stays hidden.
+    /// </summary>
     private void KeepWonTitle()
     {
         if (txt is not null)
@@ -140,7 +143,7 @@ public sealed partial class GameManager : Component
             txt.FontSize = currentLevel is 124 or 224 ? 25 : 45;
             txt.LineSpacing = 1.0f;
         }
-        if (Shown.Showing(retry) && !Shown.Showing(levelup)) { Shown.Show(levelup); }
+        if (Shown.Showing(retry) && !Shown.Showing(levelup) && WorldCodes.LastLevel(Global.world) != currentLevel) { Shown.Show(levelup); }
     }
 
     private void EndTurnWhenDue()

@@ -81,17 +81,28 @@ public class BirdTests : FlowTest
     [Fact]
     public void Zooming_keeps_waiting_balls_on_their_screen_place_and_leaves_a_thrown_ball_alone()
     {
+        _level.UntilReady();
         var waiting = _level.Balls[1];
-        var onScreen = _level.ScreenOf(waiting.Position);
+        var anchor = waiting.GetComponent<Bird>()!.posOrg;
         _loose.OnThrow();
         _level.Frames();
         var thrownAt = _loose.Transform.Position;
         _level.Camera.OrthographicSize = 10;
         _level.Frames();
+        AssertNear(anchor, _level.Camera.WorldToViewport(waiting.Position));
+        var onScreen = _level.ScreenOf(waiting.Position);
+        _level.Camera.OrthographicSize = 12;
+        _level.Frames();
         Assert.Equal(onScreen.X, _level.ScreenOf(waiting.Position).X, 2);
         Assert.Equal(onScreen.Y, _level.ScreenOf(waiting.Position).Y, 2);
-        Assert.NotEqual(onScreen, _level.Camera.WorldToScreen(new Vector3(-12, -5.5f, 0)));
+        Assert.NotEqual(new Vector3(-12, -5.5f, 0), waiting.Position);
         Assert.Equal(thrownAt.X, _loose.Transform.Position.X, 3);
         Assert.Equal(thrownAt.Y, _loose.Transform.Position.Y, 2);
+    }
+
+    private static void AssertNear(Vector3 expected, Vector3 actual)
+    {
+        Assert.Equal(expected.X, actual.X, 4);
+        Assert.Equal(expected.Y, actual.Y, 4);
     }
 }

@@ -65,17 +65,21 @@ public class ResultTests : FlowTest
         Assert.Equal(3, level.Store.GetInt("level5"));
     }
 
-    [Fact]
-    public void The_won_panel_keeps_its_title_look_and_brings_back_the_next_level_button()
+    [Theory]
+    [InlineData(124, 25f, true)]
+    [InlineData(5, 45f, true)]
+    [InlineData(40, 45f, false)]
+    public void The_won_panel_keeps_its_title_look_and_brings_back_the_next_level_button_but_on_a_mode_s_last_level(
+        int number, float fontSize, bool nextLevel)
     {
-        var level = new FlowLevel(level: 124);
+        var level = new FlowLevel(level: number);
         level.Frames();
         Global.count = Global.target;
         level.Panel.SetActive(true);
         level.LevelUp.SetActive(false);
         level.Title.FontSize = 80;
         level.Frames();
-        Assert.Equal((25f, 1f), (level.Title.FontSize, level.Title.LineSpacing));
-        Assert.True(level.LevelUp.ActiveSelf);
+        Assert.Equal((fontSize, 1f), (level.Title.FontSize, level.Title.LineSpacing));
+        Assert.Equal(nextLevel, level.LevelUp.ActiveSelf);
     }
 }
