@@ -5,7 +5,7 @@ public abstract class FlowTest : IDisposable
 {
     protected FlowTest() => Reset();
 
-    public void Dispose()
+    public virtual void Dispose()
     {
         Reset();
         GC.SuppressFinalize(this);
