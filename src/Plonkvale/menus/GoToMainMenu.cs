@@ -1,0 +1,14 @@
+using Plonkvale.Platform;
+
+namespace Plonkvale;
+
+/// <summary>Leaves a level grid for the world-selection menu, which then opens on its world panel.</summary>
+public sealed class GoToMainMenu : Component
+{
+    public void GoToMenu()
+    {
+        Global.currentLevel = 1;
+        Global.fromLevelSelection = true;
+        Engine.LoadScene("MainMenuNew");
+    }
+}
