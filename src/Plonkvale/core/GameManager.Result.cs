@@ -23,7 +23,7 @@ public sealed partial class GameManager
             txt.Text = GameManagerTexts.getLevelFailedText();
         }
         WriteLevelNumber();
-        if (!Global.rewardUsed && AdState.rewardLoaded && currentLevel is not (121 or 213) && target - Global.count <= 2)
+        if (!Global.rewardUsed && AdScript.rewardLoaded && currentLevel is not (121 or 213) && target - Global.count <= 2)
         {
             Shown.Show(rewardCanvas);
             if (Engine.FindWithTag("rewardTxt")?.GetComponent<UIText>() is { } question) { question.Text = GameManagerTexts.getRewardText(); }

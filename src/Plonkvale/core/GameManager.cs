@@ -38,6 +38,7 @@ public sealed partial class GameManager : Component
     protected override void OnCreated()
     {
         Global.rewardUsed = false;
+        if (AdScript.bannerAd1 is not null) { AdScript.bannerAd2?.Hide(); }
         Global.target = target;
         Global.currentLevel = currentLevel;
         Analytics.Send(Engine, Global.world + "-" + currentLevel + " - Started ", "LEVEL", currentLevel);
@@ -79,7 +80,7 @@ public sealed partial class GameManager : Component
         if (isReward)
         {
             isReward = false;
-            AdState.rewardLoaded = false;
+            AdScript.rewardLoaded = false;
         }
         if (cameraFollow is null) { return; }
         cameraFollow.birdToFollow = ball;

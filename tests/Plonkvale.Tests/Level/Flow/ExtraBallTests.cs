@@ -14,7 +14,7 @@ public class ExtraBallTests : FlowTest
     [InlineData(true, 5, 3, false)]
     public void A_loss_one_or_two_bottles_short_with_a_video_ready_makes_the_offer(bool videoReady, int number, int target, bool offered)
     {
-        AdState.rewardLoaded = videoReady;
+        AdScript.rewardLoaded = videoReady;
         var level = new FlowLevel(level: number, target: target, bottles: target);
         level.ThrowAll();
         level.Seconds(6);
@@ -26,7 +26,7 @@ public class ExtraBallTests : FlowTest
     [Fact]
     public void Declining_the_offer_shows_the_lost_panel()
     {
-        AdState.rewardLoaded = true;
+        AdScript.rewardLoaded = true;
         var level = new FlowLevel();
         level.ThrowAll();
         level.Until(() => level.RewardCanvas.ActiveSelf);
@@ -39,7 +39,7 @@ public class ExtraBallTests : FlowTest
     [Fact]
     public void The_rewarded_spare_ball_is_played_once_and_no_second_offer_follows()
     {
-        AdState.rewardLoaded = true;
+        AdScript.rewardLoaded = true;
         var level = new FlowLevel();
         level.ThrowAll();
         level.Until(() => level.RewardCanvas.ActiveSelf);
@@ -50,9 +50,9 @@ public class ExtraBallTests : FlowTest
         Assert.True(spare.ActiveSelf && level.Manager.isReward && Global.rewardUsed);
         Assert.False(level.RewardCanvas.ActiveSelf || level.Panel.ActiveSelf);
         level.Pull(new Vector3(-0.6f, 0, 0));
-        Assert.False(level.Manager.isReward || AdState.rewardLoaded);
+        Assert.False(level.Manager.isReward || AdScript.rewardLoaded);
         Assert.Same(spare, level.Follow.birdToFollow);
-        AdState.rewardLoaded = true;
+        AdScript.rewardLoaded = true;
         level.Until(() => level.Panel.ActiveSelf);
         Assert.Equal(GameState.Lost, GameManager.gameState);
         Assert.True(level.StaticStars[0].ActiveSelf);

@@ -18,6 +18,8 @@ public abstract class FlowTest : IDisposable
         SoundsHandler.Instance = null;
         GameManager.gameState = GameState.Start;
         GameManager.LevelNumber2 = null;
-        AdState.rewardLoaded = false;
+        AdScript.rewardLoaded = false;
+        AdScript.bannerAd1 = null;
+        AdScript.bannerAd2 = null;
     }
 }

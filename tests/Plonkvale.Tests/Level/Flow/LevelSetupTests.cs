@@ -37,6 +37,24 @@ public class LevelSetupTests : FlowTest
         Assert.Same(level.Number, GameManager.LevelNumber2);
     }
 
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void The_result_screen_banner_is_hidden_at_the_start_once_the_ad_code_has_made_its_first_banner(bool first, bool hidden)
+    {
+        var rectangle = new Banner();
+        (AdScript.bannerAd1, AdScript.bannerAd2) = (first ? new Banner() : null, rectangle);
+        _ = new FlowLevel();
+        Assert.Equal(hidden, rectangle.Hidden);
+    }
+
+    private sealed class Banner : IAdBanner
+    {
+        public bool Hidden { get; private set; }
+        public void Show() => Hidden = false;
+        public void Hide() => Hidden = true;
+    }
+
     [Fact]
     public void A_failing_analytics_service_does_not_stop_the_level()
     {
