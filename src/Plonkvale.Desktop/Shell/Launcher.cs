@@ -32,9 +32,11 @@ public static class Launcher
         var scenes = new DesktopScenes(files, new CodeScenes(catalog));
         var first = options.Scene ?? (files.SceneNames.Contains(SplashScene) ? SplashScene : "Demo");
         var content = catalog.Root;
-        using var store = new FileProgressStore(Path.Combine(DataFolder.Prepare(options.DataDir), FileProgressStore.DefaultFileName), log);
+        var data = DataFolder.Prepare(options.DataDir);
+        using var store = new FileProgressStore(Path.Combine(data, FileProgressStore.DefaultFileName), log);
         using var audio = new DeviceAudioOutput(content, log);
-        var engine = new Engine(new EngineServices { LoggerFactory = logging, Scenes = scenes, Store = store, Audio = audio });
+        var analytics = new FileAnalytics(Path.Combine(data, "analytics.jsonl"));
+        var engine = new Engine(new EngineServices { LoggerFactory = logging, Scenes = scenes, Store = store, Audio = audio, Analytics = analytics });
         using var game = new PlonkvaleGame(engine, first, options, content, log) { AfterFrame = afterFrame };
         game.Run();
         return game.ExitCode;

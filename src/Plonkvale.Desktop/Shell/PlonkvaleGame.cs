@@ -109,6 +109,8 @@ public sealed class PlonkvaleGame : Game
         }
         Engine.EndFrame();
         _frameOpen = false;
+        // The exit panels' "yes" asks the game to end; the progress store has committed with the frame.
+        if (Plonkvale.GameExit.IsRequested) { Exit(); }
         LastFrameWork = Stopwatch.GetElapsedTime(_frameWorkStart);
         AfterFrame?.Invoke(this);
         base.Draw(gameTime);

@@ -35,6 +35,7 @@ public sealed class GamePlayControllerTut : Component
         pauseBtn?.SetActive(true);
         replayBtn?.SetActive(true);
         foreach (var o in new[] { TutorialPanel, PinchPanel, doneBtn, rewardBG }) { o?.SetActive(false); }
+        if (!Gone(gm)) { gm!.AnimateBirdToSlingshot(); }
         LevelBuildup.Instance?.StartBuilding();
     }
 

@@ -44,7 +44,8 @@ internal sealed class NavLevel : IDisposable
         Global.world = world;
         Global.currentLevel = level;
         store?.Invoke(Store);
-        Scenes = new NavScenes(Level);
+        // The level flow copies the scene's own level number into Global when the scene starts.
+        Scenes = new NavScenes(Level.Replace("\"type\": \"GameManager\"", $"\"type\": \"GameManager\", \"currentLevel\": {level}"));
         Host = new HeadlessHost(new HeadlessHostOptions { Content = Scenes.Catalog, Scenes = Scenes, Store = Store });
         Host.Load(NavScenes.TestLevel);
         Scenes.Loaded.Clear();

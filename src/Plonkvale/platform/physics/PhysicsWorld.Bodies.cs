@@ -20,15 +20,22 @@ public sealed partial class PhysicsWorld
         var link = new BodyLink(o, body, rb) { SyncedVersion = pose.Version };
         _links[o] = link;
         _linkList.Add(link);
-        foreach (var c in o.GetComponents<Collider>()) { if (c.IsCreated && c.Enabled) { AddFixtures(link, c); } }
+        foreach (var c in o.GetComponents<Collider>()) { if (HasShape(c)) { AddFixtures(link, c); } }
     }
 
     internal void Rebuild(Collider c)
     {
         if (!_links.TryGetValue(c.GameObject, out var link)) { EnsureBody(c.GameObject); return; }
         RemoveFixtures(c);
-        if (c.Enabled && c.IsCreated && !c.IsDestroyed) { AddFixtures(link, c); }
+        if (HasShape(c)) { AddFixtures(link, c); }
     }
+
+    /// <summary>
+    /// A collider takes part once it has been enabled: one switched off between its creation and its
+    /// enabling (a ball the level flow puts aside as it starts) never got its enable call, and a
+    /// change of its size in that gap must not give it a shape.
+    /// </summary>
+    private static bool HasShape(Collider c) => c.Enabled && c.IsCreated && c.IsEnabledCalled && !c.IsDestroyed;
 
     internal void RemoveFixtures(Collider c)
     {

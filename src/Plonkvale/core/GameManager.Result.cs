@@ -1,0 +1,86 @@
+using Plonkvale.Platform;
+using Plonkvale.Text;
+
+namespace Plonkvale;
+
+/// <summary>The result of a level: the check after the last turn, the panel, the stars and the extra-ball offer.</summary>
+public sealed partial class GameManager
+{
+    /// <summary>Runs a few seconds after the last turn: shows the lost or won panel, or makes the extra-ball offer.</summary>
+    public void checkResult()
+    {
+        if (isReward) { return; }
+        if (Global.count < target) { ShowLoss(); }
+        else { ShowWin(); }
+    }
+
+    private void ShowLoss()
+    {
+        if (txt is not null)
+        {
+            txt.FontSize = 45;
+            txt.LineSpacing = 1.0f;
+            txt.Text = GameManagerTexts.getLevelFailedText();
+        }
+        WriteLevelNumber();
+        if (!Global.rewardUsed && AdScript.rewardLoaded && currentLevel is not (121 or 213) && target - Global.count <= 2)
+        {
+            Shown.Show(rewardCanvas);
+            if (Engine.FindWithTag("rewardTxt")?.GetComponent<UIText>() is { } question) { question.Text = GameManagerTexts.getRewardText(); }
+            return;
+        }
+        ShowLostPanel();
+    }
+
+    private void ShowWin()
+    {
+        ShowResultPanel();
+        var title = GameManagerTexts.getLevelClearedText(Global.world, currentLevel);
+        if (txt is not null) { txt.Text = title.Text; }
+        if (title.HideLevelUp) { Shown.Hide(levelup); }
+        WriteLevelNumber();
+        var s = StarsFor(BallsLeft(), alwaysThree: false);
+        Progress.RecordResult(Engine.Services.Store, Global.world, currentLevel, s);
+        Shown.Show(s switch { 3 => star3, 2 => star2, _ => star1 });
+    }
+
+    /// <summary>The player let the extra-ball offer run out: the level is lost.</summary>
+    public void skipRewardVideo()
+    {
+        ShowLostPanel();
+        Shown.Hide(rewardCanvas);
+    }
+
+    private void ShowLostPanel()
+    {
+        Sounds.Play(Engine, static h => h.LevFail);
+        ShowResultPanel();
+        Shown.Show(star0);
+    }
+
+    private void ShowResultPanel()
+    {
+        Shown.Show(gameOverPanel);
+        Shown.Hide(pauseBtn);
+        Shown.Hide(replayBtn);
+    }
+
+    /// <summary>The stars fly in one after another: a turn, a drop and a growth, each with its star sound.</summary>
+    public void ShowStars(int count)
+    {
+        Trace("Show Stars From Game Manager" + count);
+        StarAnimation.Play(Engine, stars, count);
+    }
+
+    private int BallsLeft() => birds.Count - Global.birdCount;
+
+    /// <summary>Three stars for two balls or more left, two for one, one for none.</summary>
+    private static int StarsFor(int left, bool alwaysThree) => left >= 2 || alwaysThree ? 3 : left == 1 ? 2 : 1;
+
+    /// <summary>The panel shows the number within the mode; other world codes leave the text as the level has it.</summary>
+    private void WriteLevelNumber()
+    {
+        if (LevelNumber is null || Global.world is not ("N" or "E" or "L" or "I" or "T")) { return; }
+        LevelNumber.Text = WorldCodes.ShownLevelNumber(Global.world, currentLevel).ToString();
+    }
+}

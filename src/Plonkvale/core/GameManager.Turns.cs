@@ -1,0 +1,97 @@
+using System.Numerics;
+using Plonkvale.Platform;
+
+namespace Plonkvale;
+
+/// <summary>The turns of a level: a ball to the slingshot, the camera home, and what comes next.</summary>
+public sealed partial class GameManager
+{
+    /// <summary>Brings the next ball (or the spare ball after a rewarded video) onto the slingshot.</summary>
+    public void AnimateBirdToSlingshot()
+    {
+        if (Global.count >= target)
+        {
+            StopSlingshot();
+            if ((isReward ? rewardBall : BallAt(currentBirdIndex))?.GetComponent<SpriteRenderer>() is { } sprite) { sprite.Enabled = false; }
+            return;
+        }
+        MoveCameraHome(() => { if (isReward) { Global.rewardUsed = true; } });
+        GameObject? ball;
+        if (gameState == GameState.RewardedBall)
+        {
+            ball = rewardBall;
+            Shown.Show(ball);
+            isReward = true;
+            Shown.Hide(gameOverPanel);
+        }
+        else { ball = BallAt(currentBirdIndex); }
+        gameState = GameState.BirdMovingToSlingshot;
+        if (GameObject.Gone(ball) || slingShot?.birdWaitPosition is not { } wait) { return; }
+        var b = ball!.Position;
+        var w = wait.Position;
+        var duration = MathF.Sqrt(Square(b.X / 10 - w.X) + Square(b.Y / 10 - w.Y)) / 10;
+        Engine.Tweens.Move(ball.Transform, w, duration).OnComplete(() => BallArrived(ball));
+    }
+
+    private void BallArrived(GameObject ball)
+    {
+        gameState = GameState.Playing;
+        if (slingShot is null) { return; }
+        slingShot.Enabled = true;
+        slingShot.birdToThrow = ball;
+        slingShot.slingShootState = SlingshotState.Idle;
+    }
+
+    /// <summary>The end of a turn: a win nobody has shown yet is shown now, then the camera goes home.</summary>
+    public void AnimateCameraToStartPosition()
+    {
+        if (Global.count >= target && !Shown.Showing(gameOverPanel))
+        {
+            WriteLevelNumber();
+            ShowResultPanel();
+            if (txt is not null) { txt.Text = Text.FixedTexts.LevelCleared; }
+            if (Shown.Showing(retry)) { Shown.Show(levelup); }
+            var s = StarsFor(BallsLeft(), currentLevel is 121 or 213);
+            Progress.RecordResult(Engine.Services.Store, Global.world, currentLevel, s);
+            ShowStars(s);
+        }
+        MoveCameraHome(TurnDecision);
+    }
+
+    private void TurnDecision()
+    {
+        if (cameraFollow is not null) { cameraFollow.isFollowing = false; }
+        if (Shown.AllGone(pigs)) { gameState = GameState.Won; }
+        else if (currentBirdIndex + 1 != birds.Count)
+        {
+            if (slingShot is not null) { slingShot.slingShootState = SlingshotState.Idle; }
+            currentBirdIndex++;
+            AnimateBirdToSlingshot();
+            return;
+        }
+        else { gameState = GameState.Lost; }
+        if (Shown.Showing(gameOverPanel)) { return; }
+        Invoke(nameof(checkResult), currentLevel is 8 or 117 or 123 ? 5.5f : 3.5f);
+    }
+
+    /// <summary>Tweens the camera to its home; the time is a tenth of the distance (0.1 s when already there).</summary>
+    private void MoveCameraHome(Action done)
+    {
+        if (cameraFollow is null) { done(); return; }
+        var camera = cameraFollow.Transform;
+        var home = cameraFollow.startingPosition;
+        var p = camera.Position;
+        var duration = MathF.Sqrt(Square(p.X - home.X) + Square(p.Y - home.Y)) / 10;
+        if (duration == 0) { duration = 0.1f; }
+        Engine.Tweens.Move(camera, home, duration).OnComplete(done);
+    }
+
+    private void StopSlingshot()
+    {
+        if (slingShot is null) { return; }
+        slingShot.Enabled = false;
+        slingShot.SetSlingshotLinerenderersActive(false);
+    }
+
+    private static float Square(float x) => x * x;
+}

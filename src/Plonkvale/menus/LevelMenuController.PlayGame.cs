@@ -1,0 +1,66 @@
+namespace Plonkvale;
+
+/// <summary>The numbered level buttons of the beginner-style grids: handler n plays "LEVEL" + n when slot n is open.</summary>
+public sealed partial class LevelMenuController
+{
+    public void PlayGame() => PlayNumbered(1);
+    public void PlayGame2() => PlayNumbered(2);
+    public void PlayGame3() => PlayNumbered(3);
+    public void PlayGame4() => PlayNumbered(4);
+    public void PlayGame5() => PlayNumbered(5);
+    public void loadLevel6() => PlayNumbered(6);
+    public void PlayGame7() => PlayNumbered(7);
+    public void PlayGame8() => PlayNumbered(8);
+    public void PlayGame9() => PlayNumbered(9);
+    public void PlayGame10() => PlayNumbered(10);
+    public void PlayGame11() => PlayNumbered(11);
+    public void PlayGame12() => PlayNumbered(12);
+    public void PlayGame13() => PlayNumbered(13);
+    public void PlayGame14() => PlayNumbered(14);
+    public void PlayGame15() => PlayNumbered(15);
+    public void PlayGame16() => PlayNumbered(16);
+    public void PlayGame17() => PlayNumbered(17);
+    public void PlayGame18() => PlayNumbered(18);
+    public void PlayGame19() => PlayNumbered(19);
+    public void PlayGame20() => PlayNumbered(20);
+    public void PlayGame21() => PlayNumbered(21);
+    public void PlayGame22() => PlayNumbered(22);
+    public void PlayGame23() => PlayNumbered(23);
+    public void PlayGame24() => PlayNumbered(24);
+    public void PlayGame25() => PlayNumbered(25);
+    public void PlayGame26() => PlayNumbered(26);
+    public void PlayGame27() => PlayNumbered(27);
+    public void PlayGame28() => PlayNumbered(28);
+    public void PlayGame29() => PlayNumbered(29);
+    public void PlayGame30() => PlayNumbered(30);
+    public void PlayGame31() => PlayNumbered(31);
+    public void PlayGame32() => PlayNumbered(32);
+    public void PlayGame33() => PlayNumbered(33);
+    public void PlayGame34() => PlayNumbered(34);
+    public void PlayGame35() => PlayNumbered(35);
+    public void PlayGame36() => PlayNumbered(36);
+    public void PlayGame37() => PlayNumbered(37);
+    public void PlayGame38() => PlayNumbered(38);
+    public void PlayGame39() => PlayNumbered(39);
+    public void PlayGame40() => PlayNumbered(40);
+    public void PlayGame41() => PlayNumbered(41);
+    public void PlayGame42() => PlayNumbered(42);
+    public void PlayGame43() => PlayNumbered(43);
+    public void PlayGame44() => PlayNumbered(44);
+    public void PlayGame45() => PlayNumbered(45);
+    public void PlayGame46() => PlayNumbered(46);
+    public void PlayGame47() => PlayNumbered(47);
+    public void PlayGame48() => PlayNumbered(48);
+    public void PlayGame49() => PlayNumbered(49);
+    public void PlayGame50() => PlayNumbered(50);
+    public void PlayGame51() => PlayNumbered(51);
+    public void PlayGame52() => PlayNumbered(52);
+    public void PlayGame53() => PlayNumbered(53);
+    public void PlayGame54() => PlayNumbered(54);
+    public void PlayGame55() => PlayNumbered(55);
+    public void PlayGame56() => PlayNumbered(56);
+    public void PlayGame57() => PlayNumbered(57);
+    public void PlayGame58() => PlayNumbered(58);
+    public void PlayGame59() => PlayNumbered(59);
+    public void PlayGame60() => PlayNumbered(60);
+}

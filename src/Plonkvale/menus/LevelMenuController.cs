@@ -1,0 +1,127 @@
+using Plonkvale.Platform;
+using Plonkvale.Text;
+
+namespace Plonkvale;
+
+/// <summary>
+/// The level grid of one mode, chosen by the world code: every level's lock and best stars from
+/// the progress store, the bonus titles and best ruby counts, the sound buttons, and the
+/// handlers that start a level, go back, open the exit panel and quit.
+/// </summary>
+public sealed partial class LevelMenuController : Component
+{
+    public GameObject? nWorld, sWorld, dWorld;
+    public GameObject? ExitPanel;
+    public GameObject? sound, mute;
+    public List<GameObject> BonusTitleText = new();
+    public List<GameObject> RubiesCollectedText = new();
+    public List<GameObject> RubiesCount = new();
+
+    private Dictionary<string, GameObject> _byName = new();
+
+    protected override void OnStart()
+    {
+        Global.tutorialsDisplayed = false;
+        BonusTitleText = WriteTagged("BonusTitle", _ => LevelMenuControllerTexts.getBonusTitleText());
+        RubiesCollectedText = WriteTagged("RubiesCollected", _ => LevelMenuControllerTexts.getRubiesCollectedText());
+        RubiesCount = WriteTagged("RubiesCount", o => BestRubies(o.Name).ToString());
+        Global.tutorialDisplaye = false;
+        ShowWorldPanel();
+        SoundButtons.Show(Engine, sound, mute);
+        _byName = MenuScenes.ByName(Engine);
+        BuildSlots();
+    }
+
+    protected override void OnFrame()
+    {
+        if (Input.BackPressed) { OpenMenu(); }
+    }
+
+    /// <summary>Loads the level whose number forms the scene name, in the scene series of the world code.</summary>
+    public void LoadLevel(int level)
+    {
+        Sounds.Click(Engine);
+        SceneLoader.Load(Engine, WorldCodes.SceneName(Global.world, level));
+    }
+
+    public void GoBack()
+    {
+        Sounds.Click(Engine);
+        Engine.LoadScene("LEVEL_SELECT_BEGINNER");
+    }
+
+    public void GoToMenu()
+    {
+        Sounds.Click(Engine);
+        OpenMenu();
+    }
+
+    public void showExitPanel()
+    {
+        Sounds.Click(Engine);
+        MenuScenes.Show(nWorld, false);
+        MenuScenes.Show(ExitPanel, true);
+    }
+
+    public void hideExitPanel()
+    {
+        Sounds.Click(Engine);
+        MenuScenes.Show(ExitPanel, false);
+        MenuScenes.Show(nWorld, true);
+    }
+
+    public void quit()
+    {
+        Sounds.Click(Engine);
+        GameExit.Request();
+    }
+
+    public void Sound() => MenuScenes.SwitchSound(Engine, sound, mute, on: true);
+
+    public void Mute() => MenuScenes.SwitchSound(Engine, sound, mute, on: false);
+
+    /// <summary>Back to the menu, which then opens on its world panel.</summary>
+    private void OpenMenu()
+    {
+        Global.currentLevel = 1;
+        Global.fromLevelSelection = true;
+        SceneLoader.Load(Engine, "MAINMENU_WORLDSELECTION");
+    }
+
+    private List<GameObject> WriteTagged(string tag, Func<GameObject, string> text)
+    {
+        var found = Engine.FindAllWithTag(tag);
+        foreach (var o in found) { MenuScenes.SetText(o.GetComponent<UIText>(), text(o)); }
+        return found;
+    }
+
+    /// <summary>The best ruby count of the bonus level a count text is named after; 0 for any other name.</summary>
+    private int BestRubies(string objectName)
+    {
+        for (var n = 10; n <= 100; n += 10)
+        {
+            if (objectName == "Rubies Collected Text " + n) { return Engine.Services.Store.GetInt(Progress.BonusKey(n)); }
+        }
+        return 0;
+    }
+
+    private void ShowWorldPanel()
+    {
+        switch (Global.world)
+        {
+            case "N":
+                MenuScenes.Show(nWorld, true);
+                break;
+            case "S":
+                MenuScenes.Show(nWorld, false);
+                MenuScenes.Show(sWorld, true);
+                MenuScenes.Show(dWorld, false);
+                break;
+            case "D":
+                MenuScenes.Show(nWorld, false);
+                MenuScenes.Show(sWorld, false);
+                MenuScenes.Show(dWorld, true);
+                break;
+        }
+    }
+}

@@ -1,0 +1,128 @@
+using Plonkvale.Platform;
+using Plonkvale.Text;
+
+namespace Plonkvale;
+
+/// <summary>The handlers of the main menu's buttons and its texts; every handler with a click starts with it.</summary>
+public sealed partial class MainMenuController
+{
+    public void PlayGame(string world)
+    {
+        Sounds.Click(Engine);
+        Global.world = world;
+        var store = Engine.Services.Store;
+        var open = world == "N" || (world == "D" && Progress.isDesserUnlock(store)) || (world == "S" && Progress.isSnowUnlock(store));
+        if (open) { Engine.LoadScene("LEVEL_SELECT_BEGINNER"); }
+        else if (world == "D") { MenuScenes.Show(lockPopup, true); }
+        else if (world == "S") { MenuScenes.Show(snowLockPopup, true); }
+    }
+
+    public void unlockPoupOkClick()
+    {
+        MenuScenes.Show(lockPopup, false);
+        MenuScenes.Show(snowLockPopup, false);
+    }
+
+    public void showWorldSelection()
+    {
+        Sounds.Click(Engine);
+        Invoke(nameof(showWorldSelection2), 0.5f);
+    }
+
+    public void showWorldSelection2()
+    {
+        MenuScenes.Show(UIComponents, false);
+        MenuScenes.Show(WorldPanel, true);
+    }
+
+    /// <summary>Back to the main page, unless the rate prompt is due (level 5 won, not rated yet).</summary>
+    public void hideWorldSelection()
+    {
+        Sounds.Click(Engine);
+        if (Progress.ShouldOfferRating(Engine.Services.Store)) { MenuScenes.Show(rateUsPopup, true); }
+        else { ShowMainPage(); }
+    }
+
+    public void rateNow()
+    {
+        Sounds.Click(Engine);
+        StoreLinks.Open(Engine, StoreLinks.GamePage);
+        Engine.Services.Store.SetString(Progress.RatedKey, "Y");
+        MenuScenes.Show(rateUsPopup, false);
+    }
+
+    public void rateLater()
+    {
+        Sounds.Click(Engine);
+        ShowMainPage();
+        MenuScenes.Show(rateUsPopup, false);
+    }
+
+    public void showProPopupPanel() => SwapPage(ProPopupPanel, shown: true);
+
+    public void hideProPopupPanel() => SwapPage(ProPopupPanel, shown: false);
+
+    /// <summary>The pro panel's buy button.</summary>
+    public void openProVersion()
+    {
+        Sounds.Click(Engine);
+        StoreLinks.Open(Engine, StoreLinks.ProPage);
+    }
+
+    public void showExitPanel()
+    {
+        Sounds.Click(Engine);
+        RaiseExitRequest();
+    }
+
+    public void hideExitPanel() => SwapPage(ExitPanel, shown: false);
+
+    public void quit()
+    {
+        Sounds.Click(Engine);
+        GameExit.Request();
+    }
+
+    public void Sound() => MenuScenes.SwitchSound(Engine, sound, mute, on: true);
+
+    public void Mute() => MenuScenes.SwitchSound(Engine, sound, mute, on: false);
+
+    /// <summary>Without an interstitial ad to show, the beginner grid opens at once.</summary>
+    public void showInterstitialAd() => Engine.LoadScene("LEVEL_SELECT_BEGINNER");
+
+    public void awake()
+    {
+        Time.TargetFrameRate = 60;
+        MenuScenes.SetText(natureWorldTopText, MainMenuControllerTexts.getNatureWorldTopText());
+    }
+
+    /// <summary>A panel that replaces the main page while it shows.</summary>
+    private void SwapPage(GameObject? panel, bool shown)
+    {
+        Sounds.Click(Engine);
+        MenuScenes.Show(UIComponents, !shown);
+        MenuScenes.Show(panel, shown);
+    }
+
+    private void SetTexts()
+    {
+        var world = MainMenuControllerTexts.getWorldText();
+        MenuScenes.SetText(natureWorldTopText, MainMenuControllerTexts.getNatureWorldTopText());
+        MenuScenes.SetText(natureWorldBottomText, world);
+        MenuScenes.SetText(desertWorldTopText, MainMenuControllerTexts.getDesertWorldTopText());
+        MenuScenes.SetText(desertWorldBottomText, world);
+        MenuScenes.SetText(snowyWorldTopText, MainMenuControllerTexts.getSnowyWorldTopText());
+        MenuScenes.SetText(snowyWorldBottomText, world);
+        MenuScenes.SetText(exitPanelText, MainMenuControllerTexts.getExitText());
+        MenuScenes.SetText(areYouSurePanelText, MainMenuControllerTexts.getAreYouSureText());
+        MenuScenes.SetText(rateUsText, MainMenuControllerTexts.getRateUsText());
+        MenuScenes.SetText(rateUsDescriptionText, MainMenuControllerTexts.getRateUsDescriptionText());
+        MenuScenes.SetText(okayButtonText, MainMenuControllerTexts.getOkayText());
+        MenuScenes.SetText(laterButtonText, MainMenuControllerTexts.getLaterText());
+        MenuScenes.SetText(worldLockedText, MainMenuControllerTexts.getWorldLockedText());
+        MenuScenes.SetText(worldLockedDescriptionText, MainMenuControllerTexts.getWorldLockedDescriptionText());
+        MenuScenes.SetText(desLockTxt, MainMenuControllerTexts.getWorldLockedDescriptionText());
+        MenuScenes.SetText(snowLockTxt, MainMenuControllerTexts.getSnowLockedDescriptionText());
+        MenuScenes.SetText(levUnlockTxt, MainMenuControllerTexts.getLevelsUnlockedText());
+    }
+}

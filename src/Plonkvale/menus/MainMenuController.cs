@@ -1,0 +1,92 @@
+using Plonkvale.Platform;
+
+namespace Plonkvale;
+
+/// <summary>
+/// The main menu: its main page and the world panel with the forest, desert and snowy worlds,
+/// each showing its stars and the later two locked until the world before has 40. It also holds
+/// the rate prompt, the exit panel and the pro panel, and every time it starts it records three
+/// stars for a fixed set of levels, which opens the worlds and the first modes.
+/// </summary>
+public sealed partial class MainMenuController : Component
+{
+    /// <summary>The exit request of this screen; the screen itself answers it in its next frame.</summary>
+    public static bool isExitClicked;
+    public static GameObject? UIComponents2, ExitPanel2;
+
+    public GameObject? UIComponents, WorldPanel, ExitPanel, rateUsPopup, ProPopupPanel, lockPopup, snowLockPopup;
+    public GameObject? sound, mute;
+    public UIText? nStarCount, dStartCount, sStarCount;
+    public GameObject? desertStars, snowStars, desertLock, snowLock;
+    public UIText? natureWorldTopText, natureWorldBottomText, desertWorldTopText, desertWorldBottomText, snowyWorldTopText, snowyWorldBottomText;
+    public UIText? exitPanelText, areYouSurePanelText, rateUsText, rateUsDescriptionText, okayButtonText, laterButtonText;
+    public UIText? worldLockedText, worldLockedDescriptionText, desLockTxt, snowLockTxt, levUnlockTxt;
+
+    protected override void OnStart()
+    {
+        if (Global.fromLevelSelection)
+        {
+            MenuScenes.Show(UIComponents, false);
+            MenuScenes.Show(WorldPanel, true);
+            Global.fromLevelSelection = false;
+        }
+        SetTexts();
+        RecordUnlockedLevels();
+        var store = Engine.Services.Store;
+        MenuScenes.SetText(nStarCount, Progress.getNatureStars(store).ToString());
+        MenuScenes.SetText(dStartCount, Progress.getDesertStars(store).ToString());
+        MenuScenes.SetText(sStarCount, Progress.getSnowStars(store).ToString());
+        if (Progress.isDesserUnlock(store))
+        {
+            MenuScenes.Show(desertStars, true);
+            MenuScenes.Show(desertLock, false);
+        }
+        if (Progress.isSnowUnlock(store))
+        {
+            MenuScenes.Show(snowStars, true);
+            MenuScenes.Show(snowLock, false);
+        }
+        SoundButtons.Show(Engine, sound, mute);
+    }
+
+    protected override void OnFrame()
+    {
+        if (Input.BackPressed)
+        {
+            if (WorldPanel is { ActiveSelf: true } && !GameObject.Gone(WorldPanel)) { ShowMainPage(); }
+            else { RaiseExitRequest(); }
+        }
+        if (isExitClicked)
+        {
+            isExitClicked = false;
+            MenuScenes.Show(UIComponents2, false);
+            MenuScenes.Show(ExitPanel2, true);
+        }
+    }
+
+    /// <summary>
+    /// Three stars for levels 1 to 36, 113 to 124 and 213 to 220 and for intermediate levels 1 to
+    /// 79, whatever they held: the game ships with these levels unlocked.
+    /// </summary>
+    private void RecordUnlockedLevels()
+    {
+        var store = Engine.Services.Store;
+        for (var n = 1; n <= 36; n++) { store.SetInt("level" + n, 3); }
+        for (var n = 1; n <= 79; n++) { store.SetInt("INTER_LEVEL" + n, 3); }
+        for (var n = 113; n <= 124; n++) { store.SetInt("level" + n, 3); }
+        for (var n = 213; n <= 220; n++) { store.SetInt("level" + n, 3); }
+    }
+
+    private void ShowMainPage()
+    {
+        MenuScenes.Show(UIComponents, true);
+        MenuScenes.Show(WorldPanel, false);
+    }
+
+    private void RaiseExitRequest()
+    {
+        isExitClicked = true;
+        UIComponents2 = UIComponents;
+        ExitPanel2 = ExitPanel;
+    }
+}

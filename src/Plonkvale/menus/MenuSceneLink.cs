@@ -1,0 +1,15 @@
+using Plonkvale.Platform;
+
+namespace Plonkvale;
+
+/// <summary>A menu button that opens another menu scene through the loader overlay, with the click.</summary>
+public sealed class MenuSceneLink : Component
+{
+    public string sceneName = "MAINMENU_WORLDSELECTION";
+
+    public void Open()
+    {
+        Sounds.Click(Engine);
+        SceneLoader.Load(Engine, sceneName);
+    }
+}

@@ -1,0 +1,11 @@
+using Plonkvale.Platform;
+
+namespace Plonkvale;
+
+/// <summary>A world card of the main menu that chooses the world code <see cref="world"/>.</summary>
+public sealed class WorldCardButton : Component
+{
+    public string world = "N";
+
+    public void Press() => Engine.FindComponent<MainMenuController>()?.PlayGame(world);
+}

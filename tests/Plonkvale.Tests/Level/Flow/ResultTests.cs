@@ -1,0 +1,85 @@
+using System.Numerics;
+using Plonkvale.Tests.Game;
+using Plonkvale.Text;
+
+namespace Plonkvale.Tests.Level.Flow;
+
+[Collection(GameStateCollection.Name)]
+public class ResultTests : FlowTest
+{
+    [Theory]
+    [InlineData(2, 5, 3)]
+    [InlineData(1, 5, 2)]
+    [InlineData(0, 5, 1)]
+    [InlineData(-1, 5, 1)]
+    [InlineData(0, 121, 3)]
+    [InlineData(0, 213, 3)]
+    public void A_win_found_when_the_turn_ends_shows_animated_stars_by_the_balls_left(int left, int number, int stars)
+    {
+        var level = new FlowLevel(balls: 4, level: number);
+        level.UntilReady();
+        level.Pull(new Vector3(-1, 0, 0));
+        Global.birdCount = 3 - left;
+        Global.count = Global.target;
+        level.Until(() => level.Panel.ActiveSelf);
+        Assert.Equal(FixedTexts.LevelCleared, level.Title.Text);
+        Assert.Equal(stars, level.Store.GetInt("level" + number));
+        Assert.Equal(stars, level.AnimatedStars.Count(s => s.ActiveSelf));
+        Assert.False(level.PauseBtn.ActiveSelf || level.ReplayBtn.ActiveSelf);
+        Assert.True(level.LevelUp.ActiveSelf);
+        level.Seconds(3);
+        Assert.All(level.AnimatedStars.Take(stars), s => Assert.Equal(Vector3.One, s.Transform.LocalScale));
+        Assert.False(level.Manager.IsInvoking(nameof(GameManager.checkResult)));
+    }
+
+    [Theory]
+    [InlineData(2, 5, 1)]
+    [InlineData(1, 5, 2)]
+    [InlineData(0, 5, 3)]
+    [InlineData(2, 121, 1)]
+    [InlineData(2, 213, 1)]
+    public void A_win_found_by_the_result_check_shows_a_static_star_graphic_without_the_exception(int thrown, int number, int stars)
+    {
+        var level = new FlowLevel(balls: 3, level: number);
+        level.ThrowAll();
+        Global.count = Global.target;
+        Global.birdCount = thrown;
+        level.Until(() => level.Panel.ActiveSelf);
+        Assert.Equal(GameManagerTexts.getLevelClearedText("N", number).Text, level.Title.Text);
+        Assert.Equal(stars, level.Store.GetInt("level" + number));
+        Assert.True(level.StaticStars[stars].ActiveSelf);
+        Assert.Equal(1, level.StaticStars.Count(s => s.ActiveSelf));
+        Assert.DoesNotContain(level.AnimatedStars, s => s.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_star_record_is_raised_never_lowered()
+    {
+        var level = new FlowLevel(balls: 3);
+        level.Store.SetInt("level5", 3);
+        level.UntilReady();
+        level.Pull(new Vector3(-1, 0, 0));
+        Global.birdCount = 2;
+        Global.count = Global.target;
+        level.Until(() => level.Panel.ActiveSelf);
+        Assert.Equal(3, level.Store.GetInt("level5"));
+    }
+
+    [Theory]
+    [InlineData(124, 25f, true)]
+    [InlineData(5, 45f, true)]
+    [InlineData(40, 45f, false)]
+    public void The_won_panel_keeps_its_title_look_and_brings_back_the_next_level_button_but_on_a_mode_s_last_level(
+        int number, float fontSize, bool nextLevel)
+    {
+        var level = new FlowLevel(level: number);
+        level.Frames();
+        Global.count = Global.target;
+        level.Panel.SetActive(true);
+        level.LevelUp.SetActive(false);
+        level.Title.FontSize = 80;
+        level.Frames();
+        Assert.Equal((fontSize, 1f), (level.Title.FontSize, level.Title.LineSpacing));
+        Assert.Equal(nextLevel, level.LevelUp.ActiveSelf);
+    }
+}

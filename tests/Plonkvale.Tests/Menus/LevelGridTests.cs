@@ -1,0 +1,179 @@
+using Plonkvale.Tests.Game;
+using Plonkvale.Text;
+
+namespace Plonkvale.Tests.Menus;
+
+[Collection(GameStateCollection.Name)]
+public sealed class LevelGridTests : IDisposable
+{
+    private readonly MenuHost _menu = new();
+
+    public void Dispose() => _menu.Dispose();
+
+    private bool Shown(string name) => _menu.Named(name).ActiveSelf;
+
+    private MenuHost Grid(string world, string scene)
+    {
+        Global.world = world;
+        return _menu.Start(scene);
+    }
+
+    [Theory]
+    [InlineData("N", "LEVEL_SELECT_BEGINNER", "level", 1, 1, "")]
+    [InlineData("I", "LEVEL_SELECT_INTERMEDIATE", "INTER_LEVEL", 1, 1, "_Inter")]
+    [InlineData("T", "LEVEL_SELECT_BALLOON", "BALLOON_LEVEL", 1, 1, "_Balloon")]
+    [InlineData("L", "LEVEL_SELECT_LOGICAL", "level", 101, 1, "")]
+    [InlineData("E", "LEVEL_SELECT_EXPERTS", "level", 61, 61, "")]
+    public void A_present_key_shows_its_stars_and_opens_the_next_slot_only(string world, string scene, string prefix, int firstLevel, int s, string x)
+    {
+        _menu.Store.SetInt(prefix + firstLevel, 3);
+        _menu.Store.SetInt(prefix + (firstLevel + 1), 1);
+        Grid(world, scene);
+
+        Assert.True(Shown($"level{s}_3star{x}"));
+        Assert.False(Shown($"level{s}_0star{x}"));
+        Assert.False(Shown($"lock{s + 1}{x}"));
+        Assert.True(Shown($"level{s + 1}_1star{x}"));
+        Assert.False(Shown($"level{s + 1}_0star{x}"));
+        Assert.False(Shown($"lock{s + 2}{x}"));
+        Assert.True(Shown($"level{s + 2}_0star{x}"));
+        Assert.True(Shown($"lock{s + 3}{x}"));
+        Assert.False(Shown($"level{s + 3}_0star{x}"));
+    }
+
+    [Theory]
+    [InlineData("N", "LEVEL_SELECT_BEGINNER", 1)]
+    [InlineData("L", "LEVEL_SELECT_LOGICAL", 1)]
+    [InlineData("E", "LEVEL_SELECT_EXPERTS", 61)]
+    public void A_fresh_store_opens_only_the_first_slot_with_empty_stars(string world, string scene, int first)
+    {
+        Grid(world, scene);
+        Assert.False(Shown("lock" + first));
+        Assert.True(Shown($"level{first}_0star"));
+        Assert.True(Shown("lock" + (first + 1)));
+    }
+
+    [Fact]
+    public void A_record_outside_one_to_three_shows_the_empty_stars()
+    {
+        _menu.Store.SetInt("level1", 7);
+        Grid("N", "LEVEL_SELECT_BEGINNER");
+        Assert.True(Shown("level1_0star"));
+        Assert.False(Shown("lock2"));
+    }
+
+    [Fact]
+    public void Desert_and_snowy_codes_touch_no_slot_and_show_their_own_world()
+    {
+        _menu.Store.SetInt("level1", 3);
+        Grid("S", "LEVEL_SELECT_BEGINNER");
+        Assert.True(Shown("lock2"));
+        Assert.False(_menu.Shows("Canvas/nWorld"));
+        Assert.True(_menu.Shows("Canvas/sWorld"));
+        Assert.False(_menu.Shows("Canvas/dWorld"));
+    }
+
+    [Fact]
+    public void A_locked_numbered_handler_only_clicks_and_an_open_one_loads_its_level()
+    {
+        var grid = Grid("N", "LEVEL_SELECT_BEGINNER").Get<LevelMenuController>("Canvas/LevelMenu");
+        grid.PlayGame5();
+        _menu.Host.Step();
+        Assert.Equal(1, _menu.Clicks);
+        Assert.Empty(_menu.Loaded);
+
+        grid.PlayGame();
+        _menu.Host.Step();
+        Assert.Equal(["LEVEL1"], _menu.Loaded);
+    }
+
+    [Fact]
+    public void The_lock_keeps_a_press_off_its_slot_button()
+    {
+        Grid("N", "LEVEL_SELECT_BEGINNER");
+        _menu.Tap("Canvas/nWorld/Grid/Pages/Page 1/Slot 2/lock2");
+        Assert.Equal(0, _menu.Clicks);
+        Assert.Empty(_menu.Loaded);
+        _menu.Tap("Canvas/nWorld/Grid/Pages/Page 1/Slot 1/Button");
+        Assert.Equal(["LEVEL1"], _menu.Loaded);
+    }
+
+    [Theory]
+    [InlineData("E", "LEVEL_SELECT_EXPERTS", "Slot 61", "LEVEL61")]
+    [InlineData("L", "LEVEL_SELECT_LOGICAL", "Slot 1", "LEVEL101")]
+    [InlineData("I", "LEVEL_SELECT_INTERMEDIATE", "Slot 1", "INTER_LEVEL1")]
+    [InlineData("T", "LEVEL_SELECT_BALLOON", "Slot 1", "BALLOON_LEVEL1")]
+    public void A_slot_button_loads_the_scene_its_level_number_names(string world, string scene, string slot, string level)
+    {
+        Grid(world, scene);
+        _menu.Tap($"Canvas/nWorld/Grid/Pages/Page 1/{slot}/Button");
+        Assert.Equal([level], _menu.Loaded);
+        Assert.Equal(1, _menu.Clicks);
+    }
+
+    [Fact]
+    public void Ruby_counts_follow_the_text_object_names_and_bonus_captions_come_from_the_catalogue()
+    {
+        _menu.Store.SetInt("Bonus30", 12);
+        _menu.Store.SetInt("Bonus20", 4);
+        Global.world = "N";
+        _menu.Host.Load("LEVEL_SELECT_BEGINNER");
+        var stray = _menu.Engine.CreateObject("Rubies Collected Text 35", _menu.Host.Find("Canvas").Transform);
+        stray.Tag = "RubiesCount";
+        stray.AddComponent<Platform.UIText>().Text = "9";
+        _menu.Host.Step();
+
+        Assert.Equal("12", _menu.Named("Rubies Collected Text 30").GetComponent<Platform.UIText>()!.Text);
+        Assert.Equal("4", _menu.Named("Rubies Collected Text 20").GetComponent<Platform.UIText>()!.Text);
+        Assert.Equal("0", _menu.Named("Rubies Collected Text 10").GetComponent<Platform.UIText>()!.Text);
+        Assert.Equal("0", stray.GetComponent<Platform.UIText>()!.Text);
+        var slot10 = "Canvas/nWorld/Grid/Pages/Page 1/Slot 10/";
+        Assert.Equal(LevelMenuControllerTexts.getBonusTitleText(), _menu.TextOf(slot10 + "Button/Bonus/Bonus Title"));
+        Assert.Equal(LevelMenuControllerTexts.getRubiesCollectedText(), _menu.TextOf(slot10 + "Rubies Label"));
+    }
+
+    [Fact]
+    public void The_back_key_returns_to_the_world_panel_of_the_menu()
+    {
+        Grid("I", "LEVEL_SELECT_INTERMEDIATE");
+        Global.tutorialDisplaye = true;
+        _menu.Host.PressBack();
+        _menu.Host.Step();
+        Assert.Equal(["MAINMENU_WORLDSELECTION"], _menu.Loaded);
+        Assert.Equal(1, Global.currentLevel);
+        Assert.True(_menu.Shows("Canvas/WorldPanel"));
+        Assert.False(_menu.Shows("Canvas/UIComponents"));
+        Assert.Equal(0, _menu.Clicks);
+    }
+
+    [Fact]
+    public void The_grid_opens_on_the_page_of_the_newest_open_slot_and_its_arrows_turn_pages()
+    {
+        _menu.SetAll("INTER_LEVEL", 1, 45, 2);
+        var pages = Grid("I", "LEVEL_SELECT_INTERMEDIATE").Get<LevelPages>("Canvas/nWorld/Grid");
+        Assert.Equal(2, pages.CurrentPage);
+        Assert.Equal(-2 * LevelPages.PageWidth, _menu.Host.Find("Canvas/nWorld/Grid/Pages").Transform.LocalPosition.X);
+
+        _menu.Tap("Canvas/nWorld/Grid/Next");
+        _menu.Host.StepSeconds(0.5f);
+        Assert.Equal(3, pages.CurrentPage);
+        Assert.Equal(-3 * LevelPages.PageWidth, _menu.Host.Find("Canvas/nWorld/Grid/Pages").Transform.LocalPosition.X, 0.01f);
+        Assert.False(_menu.Shows("Canvas/nWorld/Grid/Next"));
+        _menu.Tap("Canvas/nWorld/Grid/Previous");
+        Assert.Equal(2, pages.CurrentPage);
+    }
+
+    [Fact]
+    public void The_exit_panel_replaces_the_grid_and_quitting_asks_the_game_to_exit()
+    {
+        Grid("N", "LEVEL_SELECT_BEGINNER");
+        _menu.Tap("Canvas/Exit");
+        Assert.True(_menu.Shows("Canvas/ExitPanel"));
+        Assert.False(_menu.Shows("Canvas/nWorld"));
+        _menu.Tap("Canvas/ExitPanel/Panel/No");
+        Assert.True(_menu.Shows("Canvas/nWorld"));
+        _menu.Tap("Canvas/Exit");
+        _menu.Tap("Canvas/ExitPanel/Panel/Yes");
+        Assert.True(GameExit.IsRequested);
+    }
+}

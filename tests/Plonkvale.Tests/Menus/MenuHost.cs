@@ -1,0 +1,111 @@
+using System.Numerics;
+using Plonkvale.Platform;
+using Plonkvale.Platform.Host;
+using Plonkvale.Platform.Scene;
+using Plonkvale.Platform.Store;
+
+namespace Plonkvale.Tests.Menus;
+
+/// <summary>
+/// A menu scene from the real content on the headless host, with a sound holder, a fresh store
+/// and a record of every scene the game asks for (a level scene that does not exist yet loads as
+/// an empty scene). Taps go through the real pointer path at the middle of an object's rectangle.
+/// </summary>
+public sealed class MenuHost : IDisposable
+{
+    private readonly RecordingScenes _scenes = new(new ContentSceneSource(Platform.Content.ContentCatalog.Locate()));
+
+    public MenuHost()
+    {
+        ResetRunState();
+        Host = new HeadlessHost(new HeadlessHostOptions { Store = Store, Scenes = _scenes });
+        var holder = Host.Engine.CreateObject("AudioManager");
+        foreach (var name in new[] { "BGMusic", "Nmusic", "Dmusic", "Smusic", "LevClear", "LevFail", "ClickSound", "SlingPull", "GroundTap", "WoodTap", "bottleBottle", "ballBottle", "balloonPop" })
+        {
+            holder.AddComponent<AudioSource>().Clip = new AudioClip(name, 30f);
+        }
+        holder.AddComponent<AudioManager>();
+    }
+
+    public HeadlessHost Host { get; }
+    public MemoryProgressStore Store { get; } = new();
+    public Platform.Engine Engine => Host.Engine;
+
+    /// <summary>Scenes asked for after the first one, in order.</summary>
+    public IReadOnlyList<string> Loaded => _scenes.Requested.Skip(1).ToList();
+
+    public int Clicks => Host.Recorded!.Count("ClickSound");
+
+    /// <summary>Loads the scene and runs its first frame (the scene starts).</summary>
+    public MenuHost Start(string scene)
+    {
+        Host.Load(scene);
+        Host.Step();
+        return this;
+    }
+
+    /// <summary>The object of that name anywhere in the scene, shown or hidden.</summary>
+    public GameObject Named(string name) =>
+        Engine.AllObjects.FirstOrDefault(o => o.Name == name && !o.IsDestroyed) ?? throw new InvalidOperationException($"No object '{name}'.");
+
+    public bool Shows(string path) => Host.Find(path).ActiveInHierarchy;
+
+    public string TextOf(string path) => Host.Get<UIText>(path).Text;
+
+    public T Get<T>(string path) where T : class => Host.Get<T>(path);
+
+    public void Tap(string path) => Host.TapScreen(ScreenPoint(path));
+
+    public Vector2 ScreenPoint(string path)
+    {
+        var (min, max) = Host.Find(path).GetComponent<UIRect>()!.CanvasBounds;
+        return Canvas.CanvasToScreen((min + max) / 2, Engine.ScreenSize);
+    }
+
+    /// <summary>Presses at a canvas point, moves by an offset in even steps over the frames, and lets go.</summary>
+    public void DragCanvas(Vector2 from, Vector2 by, int frames)
+    {
+        Vector2 Screen(Vector2 c) => Canvas.CanvasToScreen(c, Engine.ScreenSize);
+        Host.PressAtScreen(Screen(from));
+        for (var i = 1; i <= frames; i++) { Host.MoveToScreen(Screen(from + by * (i / (float)frames))); }
+        Host.Release();
+    }
+
+    public void SetAll(string prefix, int from, int to, int stars)
+    {
+        for (var n = from; n <= to; n++) { Store.SetInt(prefix + n, stars); }
+    }
+
+    public void Dispose() => ResetRunState();
+
+    private static void ResetRunState()
+    {
+        Global.ResetForNewRun();
+        AudioManager.instance = null;
+        SceneLoader.Instance = null;
+        MAinMenuScript.KEY = "BEGINNER";
+        MAinMenuScript.isExitClicked = false;
+        MAinMenuScript.ExitPanel2 = null;
+        MainMenuController.isExitClicked = false;
+        MainMenuController.UIComponents2 = null;
+        MainMenuController.ExitPanel2 = null;
+        GameExit.Reset();
+    }
+
+    /// <summary>Serves the content's scenes and an empty scene for any other name, and remembers each request.</summary>
+    private sealed class RecordingScenes(ContentSceneSource content) : ISceneSource
+    {
+        public List<string> Requested { get; } = new();
+
+        public IScenePlan Prepare(string sceneName)
+        {
+            Requested.Add(sceneName);
+            return content.SceneNames.Contains(sceneName) ? content.Prepare(sceneName) : new EmptyPlan();
+        }
+    }
+
+    private sealed class EmptyPlan : IScenePlan
+    {
+        public void Build(Platform.Engine engine) { }
+    }
+}
