@@ -2,16 +2,16 @@ using System.Numerics;
 
 namespace Plonkvale.Platform.Host;
 
-/// <summary>The parts of a loaded level the player watches: its slingshot, its result panel and its star record.</summary>
+/// <summary>The parts of a loaded level the player watches: its flow controller, slingshot, result panel and star record.</summary>
 internal sealed class LevelHandles(HeadlessHost host, SlingShot sling, GameObject panel)
 {
     public static LevelHandles Find(HeadlessHost host, string scene)
     {
         // The level flow switches the slingshot off while a ball travels to it: look at every object.
-        var sling = host.Engine.AllObjects.Select(o => o.GetComponent<SlingShot>()).FirstOrDefault(s => s is not null)
-            ?? throw new InvalidOperationException($"Scene '{scene}' has no slingshot: it is not a level.");
-        var panel = ObjectPaths.Find(host.Engine, "Canvas/gameOverPanel")
-            ?? throw new InvalidOperationException($"Scene '{scene}' has no result panel 'Canvas/gameOverPanel'.");
+        var flow = host.Engine.AllObjects.Select(o => o.GetComponent<GameManager>()).FirstOrDefault(g => g is not null)
+            ?? throw new InvalidOperationException($"Scene '{scene}' has no level flow (GameManager): it is not a level.");
+        var sling = flow.slingShot ?? throw new InvalidOperationException($"The level flow of scene '{scene}' has no slingshot.");
+        var panel = flow.gameOverPanel ?? throw new InvalidOperationException($"The level flow of scene '{scene}' has no result panel.");
         return new LevelHandles(host, sling, panel);
     }
 
@@ -21,8 +21,15 @@ internal sealed class LevelHandles(HeadlessHost host, SlingShot sling, GameObjec
     /// <summary>A ball waits on the slingshot for the player's drag.</summary>
     public bool BallWaits => GameManager.gameState == GameState.Playing && sling.Enabled && sling.slingShootState == SlingshotState.Idle;
 
-    /// <summary>Where the drag starts: on the slingshot, clear of the buttons.</summary>
-    public Vector2 PressPoint => new(sling.Transform.Position.X, sling.Transform.Position.Y + 3);
+    /// <summary>Where the drag starts: on the waiting ball, so it also works where a press must hit the ball.</summary>
+    public Vector2 PressPoint
+    {
+        get
+        {
+            var at = sling.birdToThrow is { } ball && !GameObject.Gone(ball) ? ball.Transform.Position : sling.Transform.Position;
+            return new Vector2(at.X, at.Y);
+        }
+    }
 
     public int StoredStars => host.Engine.Services.Store.GetInt(Progress.StarKey(Global.world, Global.currentLevel));
 }
