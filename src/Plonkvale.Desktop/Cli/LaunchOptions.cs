@@ -26,6 +26,9 @@ public sealed record LaunchOptions
     /// <summary>Full screen (true), a window (false), or the default window (null).</summary>
     public bool? FullScreen { get; init; }
 
+    /// <summary>Throws ("dx,dy;dx,dy") played by themselves in the first level shown, for looking at a level in play.</summary>
+    public string? Autoplay { get; init; }
+
     /// <summary>Debug lines (the game's diagnostic trace) on the log, not only warnings.</summary>
     public bool Verbose { get; init; }
 }

@@ -16,6 +16,7 @@ public sealed class PlonkvaleGame : Game
 {
     private readonly GraphicsDeviceManager _graphics;
     private readonly LaunchOptions _options;
+    private readonly Autoplay? _autoplay;
     private readonly string _contentFolder;
     private readonly ILogger _log;
     private readonly InputBridge _input = new();
@@ -32,6 +33,7 @@ public sealed class PlonkvaleGame : Game
         Engine = engine;
         FirstScene = firstScene;
         _options = options;
+        _autoplay = options.Autoplay is { } throws ? new Autoplay(Plonkvale.Platform.Host.ThrowList.Parse(throws)) : null;
         _contentFolder = contentFolder;
         _log = log;
         _graphics = new GraphicsDeviceManager(this)
@@ -91,6 +93,7 @@ public sealed class PlonkvaleGame : Game
         _frameWorkStart = Stopwatch.GetTimestamp();
         if (_frameOpen) { Engine.EndFrame(); }
         _input.Sample(Engine.Input.Feed, _view, IsActive);
+        _autoplay?.BeforeFrame(Engine);
         if (_input.FullScreenToggled) { ToggleFullScreen(); }
         Engine.ScreenSize = new System.Numerics.Vector2(_view.Width, _view.Height);
         Engine.Update((float)gameTime.ElapsedGameTime.TotalSeconds);

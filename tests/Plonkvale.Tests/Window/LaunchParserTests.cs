@@ -23,6 +23,7 @@ public class LaunchParserTests
         { "--screenshot a.png --after-seconds 2.5", new LaunchOptions { Screenshot = "a.png", AfterSeconds = 2.5 } },
         { "--fullscreen --verbose", new LaunchOptions { FullScreen = true, Verbose = true } },
         { "--windowed", new LaunchOptions { FullScreen = false } },
+        { "--scene LEVEL3 --autoplay -0.6,-1.2;-1,0", new LaunchOptions { Scene = "LEVEL3", Autoplay = "-0.6,-1.2;-1,0" } },
     };
 
     [Theory]
@@ -47,6 +48,7 @@ public class LaunchParserTests
     [InlineData("--screenshot a.png --after-frames 5 --after-seconds 1", "cannot both")]
     [InlineData("--windowed --fullscreen", "cannot both")]
     [InlineData("stray", "stray")]
+    [InlineData("--autoplay 1;2", "--autoplay")]
     public void Bad_lines_print_one_error_line_and_the_usage_and_exit_2(string line, string named)
     {
         var (options, code, output, err) = Parse(line);

@@ -3,16 +3,16 @@ using System.Numerics;
 namespace Plonkvale.Platform.Host;
 
 /// <summary>The parts of a loaded level the player watches: its flow controller, slingshot, result panel and star record.</summary>
-internal sealed class LevelHandles(HeadlessHost host, SlingShot sling, GameObject panel)
+public sealed class LevelHandles(Engine engine, SlingShot sling, GameObject panel)
 {
-    public static LevelHandles Find(HeadlessHost host, string scene)
+    public static LevelHandles Find(Engine engine, string scene)
     {
         // The level flow switches the slingshot off while a ball travels to it: look at every object.
-        var flow = host.Engine.AllObjects.Select(o => o.GetComponent<GameManager>()).FirstOrDefault(g => g is not null)
+        var flow = engine.AllObjects.Select(o => o.GetComponent<GameManager>()).FirstOrDefault(g => g is not null)
             ?? throw new InvalidOperationException($"Scene '{scene}' has no level flow (GameManager): it is not a level.");
         var sling = flow.slingShot ?? throw new InvalidOperationException($"The level flow of scene '{scene}' has no slingshot.");
         var panel = flow.gameOverPanel ?? throw new InvalidOperationException($"The level flow of scene '{scene}' has no result panel.");
-        return new LevelHandles(host, sling, panel);
+        return new LevelHandles(engine, sling, panel);
     }
 
     /// <summary>The result panel shows: won or lost.</summary>
@@ -31,5 +31,5 @@ internal sealed class LevelHandles(HeadlessHost host, SlingShot sling, GameObjec
         }
     }
 
-    public int StoredStars => host.Engine.Services.Store.GetInt(Progress.StarKey(Global.world, Global.currentLevel));
+    public int StoredStars => engine.Services.Store.GetInt(Progress.StarKey(Global.world, Global.currentLevel));
 }

@@ -34,13 +34,15 @@ public sealed class LevelPlayer(ContentCatalog? content = null)
         Global.tutorialDisplaye = true;
         var host = _host = new HeadlessHost(new HeadlessHostOptions { Content = _content });
         host.Load(scene);
-        var level = LevelHandles.Find(host, scene);
-        foreach (var drag in throws)
+        var level = LevelHandles.Find(host.Engine, scene);
+        var driver = new ThrowDriver(host.Engine, level, throws, DragFrames);
+        var patience = (int)Math.Ceiling(PatienceSeconds / host.FrameSeconds);
+        for (var idle = 0; idle < patience && !level.IsOver && !(driver.Finished && level.BallWaits); idle++)
         {
-            if (!RunUntil(host, () => level.IsOver || level.BallWaits) || level.IsOver) { break; }
-            host.Drag(level.PressPoint, drag, DragFrames);
+            if (level.BallWaits) { idle = 0; }
+            driver.BeforeFrame();
+            host.Step();
         }
-        RunUntil(host, () => level.IsOver || level.BallWaits);
         var panelShows = level.IsOver;
         var won = panelShows && Global.count >= Global.target;
         return new LevelResult(scene, won, panelShows && !won, level.StoredStars, Global.count, Global.target, Global.birdCount,
@@ -48,17 +50,5 @@ public sealed class LevelPlayer(ContentCatalog? content = null)
         {
             WallSeconds = watch.Elapsed.TotalSeconds,
         };
-    }
-
-    /// <summary>Steps until the condition holds; false when the patience runs out first.</summary>
-    private bool RunUntil(HeadlessHost host, Func<bool> condition)
-    {
-        var frames = (int)Math.Ceiling(PatienceSeconds / host.FrameSeconds);
-        for (var i = 0; i < frames; i++)
-        {
-            if (condition()) { return true; }
-            host.Step();
-        }
-        return condition();
     }
 }

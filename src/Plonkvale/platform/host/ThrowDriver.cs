@@ -1,0 +1,48 @@
+using System.Numerics;
+
+namespace Plonkvale.Platform.Host;
+
+/// <summary>
+/// Throws a list of drags as a player would, one frame at a time: whenever a ball waits on the
+/// idle slingshot it presses on the ball, moves by the throw's offset in even steps and lets go.
+/// Call <see cref="BeforeFrame"/> before every frame; it writes the engine's input feed. The
+/// headless player and the desktop's autoplay both drive levels with it.
+/// </summary>
+public sealed class ThrowDriver(Engine engine, LevelHandles level, IReadOnlyList<Vector2> throws, int dragFrames = 8)
+{
+    private int _next;
+    private int _step = -1;
+    private Vector2 _start, _end;
+
+    /// <summary>Every throw has been made and let go.</summary>
+    public bool Finished => _next >= throws.Count && _step < 0;
+
+    public void BeforeFrame()
+    {
+        var feed = engine.Input.Feed;
+        var frames = Math.Max(1, dragFrames);
+        if (_step < 0)
+        {
+            if (_next >= throws.Count || level.IsOver || !level.BallWaits) { return; }
+            _start = ToScreen(level.PressPoint);
+            _end = ToScreen(level.PressPoint + throws[_next++]);
+            feed.MousePosition = _start;
+            feed.MouseDown = true;
+            _step = 1;
+        }
+        else if (_step <= frames)
+        {
+            feed.MousePosition = Vector2.Lerp(_start, _end, _step++ / (float)frames);
+            feed.MouseDown = true;
+        }
+        else
+        {
+            feed.MouseDown = false;
+            _step = -1;
+        }
+    }
+
+    private Vector2 ToScreen(Vector2 world) =>
+        (engine.MainCamera ?? throw new InvalidOperationException("The level has no active camera to aim through."))
+        .WorldToScreen(new Vector3(world, 0));
+}
