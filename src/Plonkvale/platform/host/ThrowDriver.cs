@@ -6,10 +6,14 @@ namespace Plonkvale.Platform.Host;
 /// Throws a list of drags as a player would, one frame at a time: whenever a ball waits on the
 /// idle slingshot it presses on the ball, moves by the throw's offset in even steps and lets go.
 /// Call <see cref="BeforeFrame"/> before every frame; it writes the engine's input feed. The
-/// headless player and the desktop's autoplay both drive levels with it.
+/// headless player and the desktop's autoplay both drive levels with it. The first level's help
+/// pages are closed with their done button first, as a player who has read them would.
 /// </summary>
 public sealed class ThrowDriver(Engine engine, LevelHandles level, IReadOnlyList<Vector2> throws, int dragFrames = 8)
 {
+    private readonly GamePlayControllerTut? _help = engine.AllObjects
+        .Select(o => o.GetComponent<GamePlayControllerTut>()).FirstOrDefault(h => h is not null);
+
     private int _next;
     private int _step = -1;
     private Vector2 _start, _end;
@@ -23,6 +27,11 @@ public sealed class ThrowDriver(Engine engine, LevelHandles level, IReadOnlyList
         var frames = Math.Max(1, dragFrames);
         if (_step < 0)
         {
+            if (_help?.doneBtn is { ActiveInHierarchy: true } done)
+            {
+                done.GetComponent<Button>()?.Click();
+                return;
+            }
             if (_next >= throws.Count || level.IsOver || !level.BallWaits) { return; }
             _start = ToScreen(level.PressPoint);
             _end = ToScreen(level.PressPoint + throws[_next++]);
