@@ -113,7 +113,11 @@ public sealed class Engine
     }
 
     /// <summary>Asks for a scene; it replaces the current one at the end of the frame.</summary>
-    public void LoadScene(string name) => _requestedScene = name;
+    public void LoadScene(string name)
+    {
+        if (_requestedScene != name) { Trace($"scene asked for: {name}"); }
+        _requestedScene = name;
+    }
 
     public GameObject? Find(string name)
     {
