@@ -21,10 +21,12 @@ internal static class SimulateCommand
         var scene = new Argument<string>("SCENE") { Description = "The level scene to play, for example LEVEL3" };
         var throws = new Option<string>("--throws") { Description = "Throws as drags from the press in world units: \"dx,dy;dx,dy\"", HelpName = "THROWS" };
         var solution = new Option<bool>("--solution") { Description = "Play the stored winning throws of content/solutions/SCENE.json" };
+        var dataDir = new Option<string>("--data-dir") { Description = "Keep the progress in this folder's store file (default: in memory)", HelpName = "DIR" };
         var command = new Command(Name, "Play a level headless from a list of throws and print its result as one JSON line");
         command.Arguments.Add(scene);
         command.Options.Add(throws);
         command.Options.Add(solution);
+        command.Options.Add(dataDir);
         command.Validators.Add(r =>
         {
             if ((r.GetResult(throws) is null) == !r.GetValue(solution)) { r.AddError("simulate needs either --throws or --solution."); }
@@ -48,7 +50,7 @@ internal static class SimulateCommand
                 IReadOnlyList<Vector2> list = r.GetValue(solution)
                     ? ThrowList.Load(ThrowList.SolutionPath(content.Root, name))
                     : ThrowList.Parse(r.GetValue(throws)!);
-                var player = new LevelPlayer(content);
+                var player = new LevelPlayer(content) { DataFolder = r.GetValue(dataDir) };
                 r.InvocationConfiguration.Output.WriteLine(player.Play(name, list).ToJson());
                 return 0;
             }

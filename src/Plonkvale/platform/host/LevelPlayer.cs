@@ -20,6 +20,9 @@ public sealed class LevelPlayer(ContentCatalog? content = null)
     /// <summary>Game seconds to wait for the next ball or the result before giving up.</summary>
     public float PatienceSeconds { get; init; } = 45;
 
+    /// <summary>A folder whose progress file the play records into; null plays on a fresh in-memory store.</summary>
+    public string? DataFolder { get; init; }
+
     /// <summary>Frames the drag takes between the press and the release.</summary>
     public int DragFrames { get; init; } = 8;
 
@@ -32,7 +35,7 @@ public sealed class LevelPlayer(ContentCatalog? content = null)
         Global.ResetForNewRun();
         Global.tutorialsDisplayed = true;
         Global.tutorialDisplaye = true;
-        var host = _host = new HeadlessHost(new HeadlessHostOptions { Content = _content });
+        var host = _host = new HeadlessHost(new HeadlessHostOptions { Content = _content, DataFolder = DataFolder });
         host.Load(scene);
         var level = LevelHandles.Find(host.Engine, scene);
         var driver = new ThrowDriver(host.Engine, level, throws, DragFrames);
