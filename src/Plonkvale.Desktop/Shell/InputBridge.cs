@@ -36,7 +36,8 @@ public sealed class InputBridge
         var wheel = mouse.ScrollWheelValue;
         if (windowActive)
         {
-            feed.MousePosition = new System.Numerics.Vector2(mouse.X - view.X, mouse.Y - view.Y);
+            var at = PointerPosition.Read(new Point(mouse.X, mouse.Y));
+            feed.MousePosition = new System.Numerics.Vector2(at.X - view.X, at.Y - view.Y);
             feed.MouseDown = mouse.LeftButton == ButtonState.Pressed;
             if (_lastWheel is { } last) { feed.Wheel += (wheel - last) / WheelUnitsPerNotch; }
         }
