@@ -17,9 +17,9 @@ public sealed class ThrowSearch(LevelPlayer player, string scene, int seed = 1)
     public double GameSeconds { get; private set; }
     public double WallSeconds { get; private set; }
 
-    public (IReadOnlyList<Vector2> Throws, LevelResult Result) Run(int refineRounds = 40)
+    public (IReadOnlyList<Throw> Throws, LevelResult Result) Run(int refineRounds = 40)
     {
-        var chosen = new List<Vector2>();
+        var chosen = new List<Throw>();
         LevelResult? last = null;
         while (true)
         {
@@ -30,7 +30,7 @@ public sealed class ThrowSearch(LevelPlayer player, string scene, int seed = 1)
         }
     }
 
-    private (Vector2 Drag, LevelResult Result) BestNext(List<Vector2> chosen, int refineRounds)
+    private (Vector2 Drag, LevelResult Result) BestNext(List<Throw> chosen, int refineRounds)
     {
         (Vector2 Drag, LevelResult Result)? best = null;
         foreach (var drag in Grid()) { best = Better(best, Try(chosen, drag)); if (best.Value.Result.Won) { break; } }
@@ -43,9 +43,9 @@ public sealed class ThrowSearch(LevelPlayer player, string scene, int seed = 1)
         return best!.Value;
     }
 
-    private (Vector2, LevelResult) Try(List<Vector2> chosen, Vector2 drag)
+    private (Vector2, LevelResult) Try(List<Throw> chosen, Vector2 drag)
     {
-        var result = player.Play(scene, [.. chosen, drag]);
+        var result = player.Play(scene, [.. chosen, new Throw(drag)]);
         Plays++;
         GameSeconds += result.Seconds;
         WallSeconds += result.WallSeconds;

@@ -28,10 +28,48 @@ public sealed class AdScript : Component
         isRecBannerShown = false;
         hasShownAdOneTime = false;
         hasShownReplayAd = false;
+        gm = Engine.FindComponent<GameManager>();
+        bm = Engine.FindComponent<BonusManager>();
     }
+
+    /// <summary>
+    /// A level countdown's game over and a bonus level's time-out are decided once: after the gap
+    /// test the interstitial would come; with none to show, the result buttons appear.
+    /// </summary>
+    private void EndLevelWhenAsked()
+    {
+        if (hasShownAdOneTime || !(GameScript.isGameOver || GameScript.isBonusOver)) { return; }
+        hasShownAdOneTime = true;
+        if (GameScript.isGameOver && Global.currentLevel > 300) { Invoke(nameof(showInterstitialAd), 0.4f); }
+        else if (GapPassed()) { Invoke(nameof(showInterstitialAd), GameScript.isGameOver ? 0.5f : 1f); }
+        else { RevealResultButtons(); }
+    }
+
+    /// <summary>The level end's interstitial; with no interstitial ready the result buttons show at once.</summary>
+    public void showInterstitialAd() => RevealResultButtons();
+
+    private void RevealResultButtons()
+    {
+        if (GameScript.isGameOver && gm is not null)
+        {
+            Shown.Show(gm.retry);
+            Shown.Show(gm.menu);
+        }
+        if (GameScript.isBonusOver && bm is not null)
+        {
+            Shown.Show(bm.retry);
+            Shown.Show(bm.menu);
+            Shown.Show(bm.levelup);
+        }
+    }
+
+    /// <summary>The level's flow controller and bonus level controller, looked up when the level starts (either may be absent).</summary>
+    public GameManager? gm;
+    public BonusManager? bm;
 
     protected override void OnFrame()
     {
+        EndLevelWhenAsked();
         if (!GameScript.isReplay || hasShownReplayAd) { return; }
         hasShownReplayAd = true;
         if (Global.currentLevel > 300 || GapPassed()) { Invoke(nameof(showGoogleInterstetial), 0.4f); }

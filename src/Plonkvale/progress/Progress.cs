@@ -29,10 +29,13 @@ public static class Progress
         if (!store.HasKey(key) || store.GetInt(key) < stars) { store.SetInt(key, stars); }
     }
 
-    /// <summary>A bonus level always records three stars and keeps the best ruby count.</summary>
+    /// <summary>The bonus ruby levels: 10, 20, ..., 100.</summary>
+    public static bool IsBonusLevel(int level) => level is >= 10 and <= 100 && level % 10 == 0;
+
+    /// <summary>A bonus level (10, 20, ..., 100) always records three stars; every level with a clock keeps its best ruby count.</summary>
     public static void RecordBonus(IProgressStore store, int level, int rubies)
     {
-        store.SetInt("level" + level, 3);
+        if (IsBonusLevel(level)) { store.SetInt("level" + level, 3); }
         var key = BonusKey(level);
         if (!store.HasKey(key) || store.GetInt(key) < rubies) { store.SetInt(key, rubies); }
     }

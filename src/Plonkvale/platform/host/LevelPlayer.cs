@@ -29,29 +29,43 @@ public sealed class LevelPlayer(ContentCatalog? content = null)
     /// <summary>The host of the last play, left as the play ended (its store holds the stars).</summary>
     public HeadlessHost Host => _host ?? throw new InvalidOperationException("Nothing has been played yet.");
 
-    public LevelResult Play(string scene, IReadOnlyList<Vector2> throws)
+    public LevelResult Play(string scene, IReadOnlyList<Vector2> throws) => Play(scene, throws.Select(t => (Throw)t).ToList());
+
+    /// <summary>
+    /// Plays the throws, each after its wait. A bonus level runs until its clock ends it; its
+    /// time-out counts as won (it records three stars) and the result carries the rubies hit.
+    /// </summary>
+    public LevelResult Play(string scene, IReadOnlyList<Throw> throws)
     {
         var watch = Stopwatch.StartNew();
         Global.ResetForNewRun();
         Global.tutorialsDisplayed = true;
         Global.tutorialDisplaye = true;
         var host = _host = new HeadlessHost(new HeadlessHostOptions { Content = _content, DataFolder = DataFolder });
+        Global.world = WorldOf(scene);
         host.Load(scene);
         var level = LevelHandles.Find(host.Engine, scene);
         var driver = new ThrowDriver(host.Engine, level, throws, DragFrames);
         var patience = (int)Math.Ceiling(PatienceSeconds / host.FrameSeconds);
-        for (var idle = 0; idle < patience && !level.IsOver && !(driver.Finished && level.BallWaits); idle++)
+        for (var idle = 0; idle < patience && !level.IsOver && !(driver.Finished && level.BallWaits && !level.IsBonus); idle++)
         {
             if (level.BallWaits) { idle = 0; }
             driver.BeforeFrame();
             host.Step();
         }
         var panelShows = level.IsOver;
-        var won = panelShows && Global.count >= Global.target;
+        var won = level.TimedOut || (panelShows && Global.count >= Global.target);
         return new LevelResult(scene, won, panelShows && !won, level.StoredStars, Global.count, Global.target, Global.birdCount,
             GameManager.gameState.ToString(), Math.Round(host.Engine.Time.TimeExact, 2))
         {
             WallSeconds = watch.Elapsed.TotalSeconds,
+            Rubies = level.IsBonus ? Global.rubiesHit : null,
         };
     }
+
+    /// <summary>The world code a level scene is played in, from its name, as the grids set it.</summary>
+    public static string WorldOf(string scene) =>
+        scene.StartsWith("INTER_LEVEL", StringComparison.Ordinal) ? "I"
+        : scene.StartsWith("BALLOON_LEVEL", StringComparison.Ordinal) ? "T"
+        : "N";
 }
