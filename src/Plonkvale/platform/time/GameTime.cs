@@ -27,8 +27,8 @@ public sealed class GameTime
     }
 
     /// <summary>
-    /// Game time stands still while anything holds it (the window is away), as if the time scale
-    /// were 0, but the game's own <see cref="TimeScale"/> is left as the game set it.
+    /// Game time stands still while anything holds it (the window is away, an ad covers the game),
+    /// as if the time scale were 0, but the game's own <see cref="TimeScale"/> is left as the game set it.
     /// </summary>
     public bool IsHeld => _holds.Count > 0;
 
