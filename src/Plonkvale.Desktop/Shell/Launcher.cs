@@ -36,7 +36,15 @@ public static class Launcher
         using var store = new FileProgressStore(Path.Combine(data, FileProgressStore.DefaultFileName), log);
         using var audio = new DeviceAudioOutput(content, log);
         var analytics = new FileAnalytics(Path.Combine(data, "analytics.jsonl"));
-        var engine = new Engine(new EngineServices { LoggerFactory = logging, Scenes = scenes, Store = store, Audio = audio, Analytics = analytics });
+        var adSettings = AdSettings.Read(data);
+        foreach (var warning in adSettings.Warnings) { log.LogWarning("{Warning}", warning); }
+        if (options.ConfigUrl is { } configUrl) { adSettings = adSettings with { ConfigUrl = configUrl }; }
+        using var downloads = new HttpTextDownloader();
+        var engine = new Engine(new EngineServices
+        {
+            LoggerFactory = logging, Scenes = scenes, Store = store, Audio = audio, Analytics = analytics,
+            AdSettings = adSettings, Downloads = downloads, Ads = AdNetworks.Create(adSettings),
+        });
         using var game = new PlonkvaleGame(engine, first, options, content, log) { AfterFrame = afterFrame };
         game.Run();
         return game.ExitCode;
