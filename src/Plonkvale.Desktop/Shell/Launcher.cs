@@ -34,7 +34,7 @@ public static class Launcher
         var content = catalog.Root;
         var data = DataFolder.Prepare(options.DataDir);
         using var store = new FileProgressStore(Path.Combine(data, FileProgressStore.DefaultFileName), log);
-        using var audio = new DeviceAudioOutput(content, log);
+        using var audio = new DeviceAudioOutput(log);
         var analytics = new FileAnalytics(Path.Combine(data, "analytics.jsonl"));
         var engine = new Engine(new EngineServices { LoggerFactory = logging, Scenes = scenes, Store = store, Audio = audio, Analytics = analytics });
         using var game = new PlonkvaleGame(engine, first, options, content, log) { AfterFrame = afterFrame };

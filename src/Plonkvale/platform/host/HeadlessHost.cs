@@ -36,6 +36,7 @@ public sealed partial class HeadlessHost
         {
             ScreenSize = options.ScreenSize,
         };
+        if (Audio is RecordingAudioOutput recorder) { recorder.Clock ??= () => Engine.Time.UnscaledTimeExact; }
     }
 
     public Engine Engine { get; }
