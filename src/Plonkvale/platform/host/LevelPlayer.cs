@@ -23,6 +23,9 @@ public sealed class LevelPlayer(ContentCatalog? content = null)
     /// <summary>A folder whose progress file the play records into; null plays on a fresh in-memory store.</summary>
     public string? DataFolder { get; init; }
 
+    /// <summary>Where the play's warnings go (a damaged progress file, a save that failed); default: nowhere.</summary>
+    public Microsoft.Extensions.Logging.ILoggerFactory? LoggerFactory { get; init; }
+
     /// <summary>Frames the drag takes between the press and the release.</summary>
     public int DragFrames { get; init; } = 8;
 
@@ -35,7 +38,7 @@ public sealed class LevelPlayer(ContentCatalog? content = null)
         Global.ResetForNewRun();
         Global.tutorialsDisplayed = true;
         Global.tutorialDisplaye = true;
-        var host = _host = new HeadlessHost(new HeadlessHostOptions { Content = _content, DataFolder = DataFolder });
+        var host = _host = new HeadlessHost(new HeadlessHostOptions { Content = _content, DataFolder = DataFolder, LoggerFactory = LoggerFactory });
         host.Load(scene);
         var level = LevelHandles.Find(host.Engine, scene);
         var driver = new ThrowDriver(host.Engine, level, throws, DragFrames);
