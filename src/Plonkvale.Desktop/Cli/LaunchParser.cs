@@ -64,11 +64,12 @@ public static class LaunchParser
         private readonly Option<bool> _windowed = new("--windowed") { Description = "Start in a window (1280x720)" };
         private readonly Option<bool> _fullscreen = new("--fullscreen") { Description = "Start in full screen" };
         private readonly Option<bool> _verbose = new("--verbose") { Description = "Log the game's diagnostic lines too" };
+        private readonly Option<string> _configUrl = new("--config-url") { Description = "Host of the remote configuration zq3Config.json (http or https), over the settings file's", HelpName = "URL" };
         private readonly Option<string> _autoplay = new("--autoplay") { Description = "Throws played by themselves in a level, as \"dx,dy;dx,dy\" (world units of pull)", HelpName = "THROWS" };
 
         public LaunchFlags()
         {
-            foreach (var option in new Option[] { _scene, _lang, _dataDir, _screenshot, _afterFrames, _afterSeconds, _windowed, _fullscreen, _verbose, _autoplay })
+            foreach (var option in new Option[] { _scene, _lang, _dataDir, _screenshot, _afterFrames, _afterSeconds, _windowed, _fullscreen, _verbose, _autoplay, _configUrl })
             {
                 Root.Options.Add(option);
             }
@@ -79,7 +80,12 @@ public static class LaunchParser
             });
             _afterFrames.CustomParser = r => Positive(r, "--after-frames", s => (int.TryParse(s, CultureInfo.InvariantCulture, out var n), n));
             _afterSeconds.CustomParser = r => Positive(r, "--after-seconds", s => (double.TryParse(s, CultureInfo.InvariantCulture, out var x), x));
-            foreach (var option in new[] { _scene, _lang, _dataDir, _screenshot, _autoplay }) { NeedsValue(option); }
+            foreach (var option in new[] { _scene, _lang, _dataDir, _screenshot, _autoplay, _configUrl }) { NeedsValue(option); }
+            _configUrl.Validators.Add(r =>
+            {
+                var text = r.GetValueOrDefault<string>();
+                if (Plonkvale.Platform.HttpTextDownloader.WebAddress(text) is null) { r.AddError($"--config-url needs an http or https address, not '{text}'."); }
+            });
             _autoplay.Validators.Add(r =>
             {
                 try { Plonkvale.Platform.Host.ThrowList.Parse(r.GetValueOrDefault<string>() ?? ""); }
@@ -107,6 +113,7 @@ public static class LaunchParser
                 FullScreen = r.GetValue(_fullscreen) ? true : r.GetValue(_windowed) ? false : null,
                 Verbose = r.GetValue(_verbose),
                 Autoplay = r.GetValue(_autoplay),
+                ConfigUrl = r.GetValue(_configUrl),
             };
         }
 

@@ -41,7 +41,15 @@ public static class Launcher
         IProgressStore store = fileStore is null ? new MemoryProgressStore() : fileStore;
         using var audio = new DeviceAudioOutput(content, log);
         IAnalytics analytics = data is null ? NoAnalytics.Instance : new FileAnalytics(Path.Combine(data, "analytics.jsonl"));
-        var engine = new Engine(new EngineServices { LoggerFactory = logging, Scenes = scenes, Store = store, Audio = audio, Analytics = analytics });
+        var adSettings = data is null ? AdSettings.Default : AdSettings.Read(data);
+        foreach (var warning in adSettings.Warnings) { log.LogWarning("{Warning}", warning); }
+        if (options.ConfigUrl is { } configUrl) { adSettings = adSettings with { ConfigUrl = configUrl }; }
+        using var downloads = new HttpTextDownloader();
+        var engine = new Engine(new EngineServices
+        {
+            LoggerFactory = logging, Scenes = scenes, Store = store, Audio = audio, Analytics = analytics,
+            AdSettings = adSettings, Downloads = downloads, Ads = AdNetworks.Create(adSettings),
+        });
         using var game = new PlonkvaleGame(engine, first, options, content, log) { AfterFrame = afterFrame };
         game.Run();
         return game.ExitCode;

@@ -70,6 +70,9 @@ public sealed class Engine
 
     public bool IsAppPaused { get; private set; }
 
+    /// <summary>The music plays quieter (an ad covers the game); looping sources follow it.</summary>
+    public bool MusicDucked { get; set; }
+
     public GameObject CreateObject(string name, Transform? parent = null)
     {
         var o = new GameObject(this, name);
@@ -182,6 +185,7 @@ public sealed class Engine
     /// <summary>Runs one frame up to drawing: clocks, input, starts, physics, frame calls, timers, tweens.</summary>
     public void Update(float realDeltaSeconds)
     {
+        _services.Ads.Frame(this);
         Time.BeginFrame(realDeltaSeconds);
         Input.BeginFrame(this);
         Ui.Update();

@@ -25,6 +25,12 @@ public sealed class GameTime
         set => _timeScale = value < 0 || float.IsNaN(value) ? 0 : value;
     }
 
+    /// <summary>
+    /// Game time stands still while this is set (an ad covers the game), as it does for a minimised
+    /// window; the time scale is left as it is and unscaled time goes on.
+    /// </summary>
+    public bool IsHeld { get; set; }
+
     /// <summary>Game seconds since the engine started.</summary>
     public float Time => (float)TimeExact;
     public double TimeExact { get; private set; }
@@ -46,8 +52,9 @@ public sealed class GameTime
         var dt = Math.Clamp(float.IsNaN(realDelta) ? 0 : realDelta, 0, MaximumDeltaTime);
         UnscaledDeltaTime = dt;
         UnscaledTimeExact += dt;
-        DeltaTime = dt * _timeScale;
-        TimeExact += (double)dt * _timeScale;
+        var scale = IsHeld ? 0 : _timeScale;
+        DeltaTime = dt * scale;
+        TimeExact += (double)dt * scale;
         FrameCount++;
     }
 
