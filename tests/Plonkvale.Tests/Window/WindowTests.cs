@@ -65,10 +65,9 @@ public sealed class WindowTests(ITestOutputHelper output) : IDisposable
         Assert.False(File.Exists(FilePath("out.png")));
     }
 
-    [Fact]
+    [WindowFact]
     public async Task A_data_folder_that_is_a_file_starts_the_game_with_progress_in_memory_and_one_warning()
     {
-        if (CannotRun()) { return; }
         File.WriteAllText(FilePath("data"), "a file, not a folder");
         var run = await GameProcess.Run(null, Shot("Demo", "--after-frames", "5"));
         Assert.True(run.ExitCode == 0, run.Error);
