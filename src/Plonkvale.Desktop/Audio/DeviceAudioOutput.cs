@@ -44,12 +44,19 @@ public sealed class DeviceAudioOutput : IAudioOutput, IAudioBuses, IDisposable
 
     public void SetVolume(AudioBus bus, float volume) => _mix.SetVolume(bus, volume);
 
-    /// <summary>Holds the stream where it is (the window minimised); <see cref="Resume"/> goes on from there.</summary>
-    public void Pause() => _stream?.Pause();
-
-    public void Resume()
+    /// <summary>Holds the stream where it is (the window went away), or lets it go on from there.</summary>
+    public void SetPaused(bool paused)
     {
-        if (_stream is { State: SoundState.Paused } s) { s.Resume(); }
+        try
+        {
+            if (paused && _stream is { State: SoundState.Playing } playing) { playing.Pause(); }
+            else if (!paused && _stream is { State: SoundState.Paused } held) { held.Resume(); }
+        }
+        catch (Exception e) when (IsDeviceFailure(e))
+        {
+            Silent = true;
+            _log.LogWarning("The sound device failed ({Reason}); the game goes on without sound", e.Message);
+        }
     }
 
     public void Dispose() => _stream?.Dispose();

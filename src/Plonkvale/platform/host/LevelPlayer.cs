@@ -30,6 +30,9 @@ public sealed class LevelPlayer(ContentCatalog? content = null)
     /// </summary>
     public string? ArriveFrom { get; init; }
 
+    /// <summary>Where the play's warnings go (a damaged progress file, a save that failed); default: nowhere.</summary>
+    public Microsoft.Extensions.Logging.ILoggerFactory? LoggerFactory { get; init; }
+
     /// <summary>Frames the drag takes between the press and the release.</summary>
     public int DragFrames { get; init; } = 8;
 
@@ -43,7 +46,7 @@ public sealed class LevelPlayer(ContentCatalog? content = null)
         AudioManager.instance = null; // the holder of an earlier play lives in that play's engine
         Global.tutorialsDisplayed = true;
         Global.tutorialDisplaye = true;
-        var host = _host = new HeadlessHost(new HeadlessHostOptions { Content = _content, DataFolder = DataFolder });
+        var host = _host = new HeadlessHost(new HeadlessHostOptions { Content = _content, DataFolder = DataFolder, LoggerFactory = LoggerFactory });
         if (ArriveFrom is { } before)
         {
             host.Load(before);
