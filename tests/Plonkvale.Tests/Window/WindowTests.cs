@@ -65,6 +65,17 @@ public sealed class WindowTests(ITestOutputHelper output) : IDisposable
         Assert.False(File.Exists(FilePath("out.png")));
     }
 
+    [WindowFact]
+    public async Task A_data_folder_that_is_a_file_starts_the_game_with_progress_in_memory_and_one_warning()
+    {
+        File.WriteAllText(FilePath("data"), "a file, not a folder");
+        var run = await GameProcess.Run(null, Shot("Demo", "--after-frames", "5"));
+        Assert.True(run.ExitCode == 0, run.Error);
+        Assert.True(File.Exists(FilePath("out.png")));
+        Assert.Single(run.Error.Split('\n'), line => line.Contains("kept in memory only"));
+        Assert.DoesNotContain("Unhandled", run.Error);
+    }
+
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
     private static (int R, int G, int B) Pixel(ImageResult image, int x, int y)
