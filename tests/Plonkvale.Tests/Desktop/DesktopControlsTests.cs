@@ -1,3 +1,4 @@
+using System.Numerics;
 using Plonkvale.Platform;
 using Plonkvale.Platform.Host;
 using Plonkvale.Tests.Game;
@@ -6,12 +7,14 @@ using Plonkvale.Tests.Menus;
 namespace Plonkvale.Tests.Desktop;
 
 /// <summary>
-/// The desktop's keys on the real scenes: Escape closes the topmost popup (and in a level pauses
-/// and resumes), Enter and Space press a popup's main button, P pauses, R retries; each key
-/// presses the button on show, so it does what the button does.
+/// The desktop's controls on the real scenes. Keys: Escape closes the topmost popup (and in a
+/// level pauses and resumes), Enter and Space press a popup's main button, P pauses, R retries;
+/// each key presses the button on show, so it does what the button does. A click whose press and
+/// release fell inside one frame presses a real button. A level whose window went away stands
+/// still, silent, and goes on where it was when the window is back.
 /// </summary>
 [Collection(GameStateCollection.Name)]
-public sealed class KeyCommandTests : IDisposable
+public sealed class DesktopControlsTests : IDisposable
 {
     private readonly MenuHost _menu = new();
 
@@ -111,5 +114,59 @@ public sealed class KeyCommandTests : IDisposable
         Host.PressKey(InputKey.Enter);
         Host.StepSeconds(2);
         Assert.Contains("scene asked for: LEVEL2", Host.TraceLines);
+    }
+
+    [Fact]
+    public void A_click_inside_one_frame_presses_the_world_button_every_time()
+    {
+        _menu.Start("MAINMENU_WORLDSELECTION");
+        var world = _menu.ScreenPoint("Canvas/UIComponents/Worlds");
+        for (var i = 0; i < 5; i++)
+        {
+            _menu.Host.Input.Post(InputEvent.Down(world));
+            _menu.Host.Input.Post(InputEvent.Up(world));
+            _menu.Host.StepSeconds(0.7f);
+            Assert.True(_menu.Shows("Canvas/WorldPanel"), $"click {i + 1} opened the world panel");
+            _menu.Host.PressBack();
+            _menu.Host.Step();
+            Assert.False(_menu.Shows("Canvas/WorldPanel"));
+        }
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Away_the_level_holds_still_and_silent_and_goes_on_from_where_it_was(bool pausedByPlayer)
+    {
+        var host = _menu.Host;
+        host.Load("LEVEL3");
+        host.StepSeconds(1.5f);
+        var level = LevelHandles.Find(host.Engine, "LEVEL3");
+        var ball = host.Engine.FindComponent<SlingShot>()!.birdToThrow!;
+        var driver = new ThrowDriver(host.Engine, level, [new Vector2(-1.2f, -0.6f)]);
+        host.StepUntil(() => { driver.BeforeFrame(); return driver.Finished; }, 5, "the throw");
+        host.StepSeconds(0.3f);
+        if (pausedByPlayer)
+        {
+            host.Get<Button>("PauseCanvas/PauseButton").Click();
+            host.Step();
+        }
+        var scale = host.Engine.Time.TimeScale;
+        var at = ball.Transform.Position;
+        var gameTime = host.Engine.Time.TimeExact;
+
+        host.Engine.SetAppPaused(true);
+        host.StepSeconds(5);
+        Assert.Equal(at, ball.Transform.Position);
+        Assert.Equal(gameTime, host.Engine.Time.TimeExact);
+        Assert.Equal(scale, host.Engine.Time.TimeScale);
+        Assert.True(host.Recorded!.Paused);
+
+        host.Engine.SetAppPaused(false);
+        Assert.False(host.Recorded.Paused);
+        Assert.Equal(scale, host.Engine.Time.TimeScale);
+        host.StepSeconds(0.2f);
+        if (pausedByPlayer) { Assert.Equal(at, ball.Transform.Position); }
+        else { Assert.NotEqual(at, ball.Transform.Position); }
     }
 }
