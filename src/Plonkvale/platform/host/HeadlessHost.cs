@@ -32,10 +32,14 @@ public sealed partial class HeadlessHost
             Audio = Audio,
             TraceSink = line => { _trace.Add(line); options.TraceSink?.Invoke(line); },
             RethrowExceptions = options.RethrowExceptions,
+            Ads = options.Ads ?? new NoAdNetwork(),
+            Downloads = options.Downloads,
+            AdSettings = options.AdSettings ?? AdSettings.Default,
         })
         {
             ScreenSize = options.ScreenSize,
         };
+        if (Audio is RecordingAudioOutput recorder) { recorder.Clock ??= () => Engine.Time.UnscaledTimeExact; }
     }
 
     public Engine Engine { get; }
