@@ -6,12 +6,24 @@ namespace Plonkvale.LevelTool;
 /// <summary>
 /// Looks for a winning throw sequence, one throw at a time: every candidate drag of a coarse grid
 /// (dx from -1.5 to 0, dy from -1.5 to 1.5, in steps of 0.125) is played after the throws already chosen, the one that
-/// brings the most bottles down is kept, and random drags near it refine it. A win with the fewest
-/// throws wins the stars; the level is replayed from its start for every candidate.
+/// brings the most bottles down is kept, and random drags near it refine it. Where something in
+/// the level moves, each drag is also tried after a few waits, since the same drag meets a moving
+/// plank or balloon elsewhere a moment later. A win counts only when it survives a player's small
+/// error: every drag moved by ±0.02 on either axis (and every wait by ±0.05 s) still wins. A win
+/// with the fewest throws wins the stars; the level is replayed from its start for every candidate.
+/// A bonus level is not won or lost: there every ball is thrown and the throws that hit the most
+/// rubies before the clock runs out are kept.
 /// </summary>
 public sealed class ThrowSearch(LevelPlayer player, string scene, int seed = 1)
 {
+    public const float Nudge = 0.02f;
+    public const float WaitNudge = 0.05f;
+
+    private static readonly float[] NoWaits = [0];
+    private static readonly float[] MoverWaits = [0, 0.75f, 1.5f];
+
     private readonly Random _random = new(seed);
+    private readonly Level _level = Level.Read(player, scene);
 
     public int Plays { get; private set; }
     public double GameSeconds { get; private set; }
@@ -20,55 +32,128 @@ public sealed class ThrowSearch(LevelPlayer player, string scene, int seed = 1)
     public (IReadOnlyList<Throw> Throws, LevelResult Result) Run(int refineRounds = 40)
     {
         var chosen = new List<Throw>();
-        LevelResult? last = null;
         while (true)
         {
-            var (drag, result) = BestNext(chosen, refineRounds);
-            chosen.Add(drag);
-            last = result;
-            if (result.Won || result.Lost || result.Thrown < chosen.Count) { return (chosen, last); }
+            var (next, result, sturdy) = _level.Bonus ? BestForRubies(chosen, refineRounds) : BestNext(chosen, refineRounds);
+            chosen.Add(next);
+            if (_level.Bonus && chosen.Count < _level.Balls) { continue; }
+            if (_level.Bonus || sturdy || result.Lost || result.Thrown < chosen.Count) { return (chosen, sturdy || _level.Bonus ? result : result with { Won = false }); }
         }
     }
 
-    private (Vector2 Drag, LevelResult Result) BestNext(List<Throw> chosen, int refineRounds)
+    /// <summary>The same throws with one drag moved by ±<see cref="Nudge"/> along x or y, and one wait by ±<see cref="WaitNudge"/> where it has one.</summary>
+    public static IEnumerable<List<Throw>> Nudged(IReadOnlyList<Throw> throws)
     {
-        (Vector2 Drag, LevelResult Result)? best = null;
-        foreach (var drag in Grid()) { best = Better(best, Try(chosen, drag)); if (best.Value.Result.Won) { break; } }
-        for (var i = 0; i < refineRounds && !best!.Value.Result.Won; i++)
+        for (var i = 0; i < throws.Count; i++)
         {
-            var spread = 0.3f * (1 - i / (float)refineRounds) + 0.03f;
-            var near = best.Value.Drag + new Vector2((float)(_random.NextDouble() * 2 - 1), (float)(_random.NextDouble() * 2 - 1)) * spread;
-            best = Better(best, Try(chosen, Clamp(near)));
+            foreach (var d in new[] { new Vector2(Nudge, 0), new Vector2(-Nudge, 0), new Vector2(0, Nudge), new Vector2(0, -Nudge) })
+            {
+                var copy = throws.ToList();
+                copy[i] = copy[i] with { Drag = Clamp(copy[i].Drag + d) };
+                yield return copy;
+            }
+            if (throws[i].Wait <= 0) { continue; }
+            foreach (var w in new[] { WaitNudge, -WaitNudge })
+            {
+                var copy = throws.ToList();
+                copy[i] = copy[i] with { Wait = Math.Max(0, copy[i].Wait + w) };
+                yield return copy;
+            }
         }
-        return best!.Value;
     }
 
-    private (Vector2, LevelResult) Try(List<Throw> chosen, Vector2 drag)
+    private (Throw Next, LevelResult Result, bool Sturdy) BestNext(List<Throw> chosen, int refineRounds)
     {
-        var result = player.Play(scene, [.. chosen, new Throw(drag)]);
+        (Throw Next, LevelResult Result)? best = null;
+        foreach (var t in Grid(Step, _level.Moving ? MoverWaits : NoWaits))
+        {
+            var tried = Try(chosen, t);
+            if (tried.Item2.Won && Sturdy([.. chosen, t])) { return (t, tried.Item2, true); }
+            best = Better(best, tried);
+        }
+        for (var i = 0; i < refineRounds; i++)
+        {
+            var near = Near(best!.Value.Next, 0.3f * (1 - i / (float)refineRounds) + 0.03f);
+            var tried = Try(chosen, near);
+            if (tried.Item2.Won && Sturdy([.. chosen, near])) { return (near, tried.Item2, true); }
+            best = Better(best, tried);
+        }
+        return (best!.Value.Next, best.Value.Result, false);
+    }
+
+    /// <summary>The next throw of a bonus level: the one after which the whole play has hit the most rubies.</summary>
+    private (Throw Next, LevelResult Result, bool Sturdy) BestForRubies(List<Throw> chosen, int refineRounds)
+    {
+        (Throw Next, LevelResult Result)? best = null;
+        foreach (var t in Grid(2 * Step, [0, 0.5f]))
+        {
+            var tried = Try(chosen, t);
+            if (best is null || tried.Item2.Rubies > best.Value.Result.Rubies) { best = tried; }
+        }
+        for (var i = 0; i < refineRounds / 2; i++)
+        {
+            var tried = Try(chosen, Near(best!.Value.Next, 0.2f));
+            if (tried.Item2.Rubies > best.Value.Result.Rubies) { best = tried; }
+        }
+        return (best!.Value.Next, best.Value.Result, true);
+    }
+
+    private Throw Near(Throw t, float spread)
+    {
+        var drag = Clamp(t.Drag + new Vector2((float)(_random.NextDouble() * 2 - 1), (float)(_random.NextDouble() * 2 - 1)) * spread);
+        var wait = _level.Moving || _level.Bonus ? Math.Max(0, t.Wait + (float)(_random.NextDouble() * 2 - 1) * spread * 2) : 0;
+        // Rounded as the solution file stores it, so the stored throws are the ones that were tried.
+        return new Throw(new Vector2(MathF.Round(drag.X, 3), MathF.Round(drag.Y, 3)), MathF.Round(wait, 2));
+    }
+
+    private bool Sturdy(List<Throw> throws) => Nudged(throws).All(t => Play(t).Won);
+
+    private (Throw, LevelResult) Try(List<Throw> chosen, Throw next) => (next, Play([.. chosen, next]));
+
+    private LevelResult Play(List<Throw> throws)
+    {
+        var result = player.Play(scene, throws);
         Plays++;
         GameSeconds += result.Seconds;
         WallSeconds += result.WallSeconds;
-        return (drag, result);
+        return result;
     }
 
-    /// <summary>A win beats everything; then more bottles down; then a loss is worse than a level still going.</summary>
-    private static (Vector2, LevelResult) Better((Vector2 Drag, LevelResult Result)? a, (Vector2 Drag, LevelResult Result) b)
+    /// <summary>More bottles down beats fewer (a fragile win counts as its bottles); then a loss is worse than a level still going.</summary>
+    private static (Throw, LevelResult) Better((Throw Next, LevelResult Result)? a, (Throw Next, LevelResult Result) b)
     {
         if (a is not { } x) { return b; }
-        static (int, int, int) Score(LevelResult r) => (r.Won ? 1 : 0, r.Count, r.Lost ? 0 : 1);
+        static (int, int) Score(LevelResult r) => (r.Count, r.Lost ? 0 : 1);
         return Score(b.Result).CompareTo(Score(x.Result)) > 0 ? b : x;
     }
 
     private const float Step = 0.125f;
 
-    private static IEnumerable<Vector2> Grid()
+    private static IEnumerable<Throw> Grid(float step, float[] waits)
     {
-        for (var dy = -1.5f; dy <= 1.501f; dy += Step)
+        foreach (var wait in waits)
         {
-            for (var dx = -1.5f; dx <= 0.001f; dx += Step) { yield return new Vector2(dx, dy); }
+            for (var dy = -1.5f; dy <= 1.501f; dy += step)
+            {
+                for (var dx = -1.5f; dx <= 0.001f; dx += step) { yield return new Throw(new Vector2(dx, dy), wait); }
+            }
         }
     }
 
-    private static Vector2 Clamp(Vector2 d) => new(Math.Clamp(d.X, -1.5f, 0f), Math.Clamp(d.Y, -1.5f, 1.5f));
+    public static Vector2 Clamp(Vector2 d) => new(Math.Clamp(d.X, -1.5f, 0f), Math.Clamp(d.Y, -1.5f, 1.5f));
+
+    /// <summary>What the search needs to know of a level: whether something in it moves, whether it is a bonus level, and its balls.</summary>
+    private sealed record Level(bool Moving, bool Bonus, int Balls)
+    {
+        public static Level Read(LevelPlayer player, string scene)
+        {
+            var host = new HeadlessHost(new HeadlessHostOptions { Content = player.Content });
+            host.Load(scene);
+            var objects = host.Engine.AllObjects;
+            var moving = objects.Any(o => o.Components.Any(c => c is PathMover or MovePlanks11 or moveToRight or ZigZagMove
+                or Rotate or RotateLvl82 or swingscript or BalloonMove));
+            var bonus = objects.Any(o => o.GetComponent<BonusManager>() is not null);
+            return new Level(moving, bonus, objects.Count(o => o.Tag == "Bird") - 1);
+        }
+    }
 }

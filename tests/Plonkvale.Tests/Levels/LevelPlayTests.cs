@@ -7,7 +7,7 @@ using Plonkvale.Tests.Game;
 
 namespace Plonkvale.Tests.Levels;
 
-/// <summary>The level scenes as a player meets them: they stand until hit, their stored throws win, weak throws lose.</summary>
+/// <summary>The level scenes as a player meets them: their stored throws win, weak throws lose (that they stand until hit is a design check).</summary>
 [Collection(GameStateCollection.Name)]
 public sealed class LevelPlayTests(ITestOutputHelper output) : IDisposable
 {
@@ -16,41 +16,25 @@ public sealed class LevelPlayTests(ITestOutputHelper output) : IDisposable
 
     [Theory]
     [MemberData(nameof(LevelScenes.All), MemberType = typeof(LevelScenes))]
-    public void Structures_stand_still_for_five_seconds_untouched(string scene)
-    {
-        Global.ResetForNewRun();
-        _host.Load(scene);
-        var pieces = _host.Engine.AllObjects.Where(o => o.Tag is "Pig" or "Brick").ToList();
-        var start = pieces.ToDictionary(o => o, o => o.Transform.Position);
-        Assert.Contains(pieces, o => o.Tag == "Pig");
-
-        _host.StepSeconds(5);
-
-        Assert.Equal(0, Global.count);
-        foreach (var piece in pieces)
-        {
-            Assert.False(GameObject.Gone(piece), $"{piece.Name} is gone");
-            var moved = Vector3.Distance(piece.Transform.Position, start[piece]);
-            Assert.True(moved < 0.25f, $"{piece.Name} moved {moved:0.00} units on its own");
-        }
-    }
-
-    [Theory]
-    [MemberData(nameof(LevelScenes.All), MemberType = typeof(LevelScenes))]
     public void The_stored_solution_wins_and_records_its_stars(string scene)
     {
-        var throws = ThrowList.Load(ThrowList.SolutionPath(_host.Content.Root, scene));
+        var solution = ThrowList.LoadSolution(ThrowList.SolutionPath(_host.Content.Root, scene));
 
-        var result = _player.Play(scene, throws);
+        var result = _player.Play(scene, solution.Throws);
 
         Assert.True(result.Won, result.ToJson());
         Assert.InRange(result.Stars, 1, 3);
-        Assert.Equal(result.Stars, _player.Host.Engine.Services.Store.GetInt(Progress.StarKey("N", Global.currentLevel)));
+        Assert.Equal(result.Stars, _player.Host.Engine.Services.Store.GetInt(Progress.StarKey(LevelPlayer.WorldOf(scene), Global.currentLevel)));
+        Assert.Equal(solution.Rubies is null, result.Rubies is null);
+        if (solution.Rubies is { } goal) { Assert.True(result.Rubies >= goal, $"{result.Rubies} rubies, the solution promises {goal}"); }
+        static int Balloons(HeadlessHost h) => h.Engine.AllObjects.Count(o => o.GetComponent<BalloonMove>() is { } b
+            && b.GetComponent<SpriteRenderer>()?.Sprite?.Name != "balloon_popped");
+        Assert.Equal(Balloons(_host.Load(scene)), Balloons(_player.Host));
         output.WriteLine($"{result.ToJson()}  {result.Speedup:0}x real time");
     }
 
     [Theory]
-    [MemberData(nameof(LevelScenes.All), MemberType = typeof(LevelScenes))]
+    [MemberData(nameof(LevelScenes.WithBottles), MemberType = typeof(LevelScenes))]
     public void Feeble_throws_lose_with_no_stars_and_no_record(string scene)
     {
         var result = _player.Play(scene, Enumerable.Repeat(new Vector2(-0.55f, 0.1f), 5).ToList());
@@ -59,7 +43,7 @@ public sealed class LevelPlayTests(ITestOutputHelper output) : IDisposable
         Assert.Equal(0, result.Stars);
         Assert.Equal(result.Target, Global.target);
         Assert.Equal(result.Thrown, Global.TotalbirdCount);
-        Assert.False(_player.Host.Engine.Services.Store.HasKey(Progress.StarKey("N", Global.currentLevel)));
+        Assert.False(_player.Host.Engine.Services.Store.HasKey(Progress.StarKey(LevelPlayer.WorldOf(scene), Global.currentLevel)));
         output.WriteLine($"{result.ToJson()}  {result.Speedup:0}x real time");
     }
 

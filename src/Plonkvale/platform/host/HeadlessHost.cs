@@ -32,10 +32,15 @@ public sealed partial class HeadlessHost
             Audio = Audio,
             TraceSink = line => { _trace.Add(line); options.TraceSink?.Invoke(line); },
             RethrowExceptions = options.RethrowExceptions,
+            Ads = options.Ads ?? new NoAdNetwork(),
+            Downloads = options.Downloads,
+            AdSettings = options.AdSettings ?? AdSettings.Default,
         })
         {
             ScreenSize = options.ScreenSize,
+            InputCommands = KeyCommands.Apply,
         };
+        if (Audio is RecordingAudioOutput recorder) { recorder.Clock ??= () => Engine.Time.UnscaledTimeExact; }
     }
 
     public Engine Engine { get; }
