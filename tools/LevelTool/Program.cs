@@ -3,6 +3,7 @@ using Plonkvale.LevelTool;
 using Plonkvale.Platform.Content;
 using Plonkvale.Platform.Host;
 using Plonkvale.Platform.Scene;
+using Plonkvale.Play;
 
 // Searches winning throws for level scenes and stores them in content/solutions/<scene>.json.
 // Usage: LevelTool [SCENE ...]      (no names: every scene called LEVEL<n>)

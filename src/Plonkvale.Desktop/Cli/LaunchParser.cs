@@ -1,8 +1,9 @@
-using System.CommandLine;
 using System.CommandLine.Parsing;
+using System.CommandLine;
 using System.Globalization;
 using System.Numerics;
 using Plonkvale.Platform.Language;
+using Plonkvale.Play;
 
 namespace Plonkvale.Desktop.Cli;
 
@@ -68,7 +69,7 @@ public static class LaunchParser
             _scene.Validators.Add(r => { if (string.IsNullOrWhiteSpace(r.GetValueOrDefault<string>())) { r.AddError("--scene needs a name."); } });
             _autoplay.Validators.Add(r =>
             {
-                try { Plonkvale.Platform.Host.ThrowList.Parse(r.GetValueOrDefault<string>() ?? ""); }
+                try { ThrowList.Parse(r.GetValueOrDefault<string>() ?? ""); }
                 catch (FormatException e) { r.AddError($"--autoplay: {e.Message}"); }
             });
             Root.Validators.Add(Check);

@@ -1,9 +1,10 @@
 using System.CommandLine;
 using System.Numerics;
-using Plonkvale.Platform;
 using Plonkvale.Platform.Content;
 using Plonkvale.Platform.Host;
 using Plonkvale.Platform.Scene;
+using Plonkvale.Platform;
+using Plonkvale.Play;
 
 namespace Plonkvale.Desktop.Cli;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
-using Plonkvale.Platform;
 using Plonkvale.Platform.Host;
+using Plonkvale.Platform;
+using Plonkvale.Play;
 
 namespace Plonkvale.Desktop.Shell;
 

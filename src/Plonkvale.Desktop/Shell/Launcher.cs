@@ -24,7 +24,6 @@ public static class Launcher
 
     public static int Run(LaunchOptions options, Action<PlonkvaleGame>? afterFrame = null)
     {
-        if (options.Language is { } language) { SystemLanguageSource.Override = language; }
         using var logging = CreateLogging(options.Verbose);
         var log = logging.CreateLogger("Plonkvale");
         var catalog = ContentCatalog.Locate();
@@ -36,7 +35,11 @@ public static class Launcher
         using var store = new FileProgressStore(Path.Combine(data, FileProgressStore.DefaultFileName), log);
         using var audio = new DeviceAudioOutput(content, log);
         var analytics = new FileAnalytics(Path.Combine(data, "analytics.jsonl"));
-        var engine = new Engine(new EngineServices { LoggerFactory = logging, Scenes = scenes, Store = store, Audio = audio, Analytics = analytics });
+        var device = new DesktopDevice(log);
+        var engine = new Engine(new EngineServices
+        {
+            LoggerFactory = logging, Scenes = scenes, Store = store, Audio = audio, Analytics = analytics, Device = device, Language = options.Language,
+        });
         using var game = new PlonkvaleGame(engine, first, options, content, log) { AfterFrame = afterFrame };
         game.Run();
         return game.ExitCode;

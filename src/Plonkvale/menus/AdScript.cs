@@ -4,27 +4,20 @@ namespace Plonkvale;
 
 /// <summary>
 /// The ad orchestration of a level scene. What is here is the part the game needs while no ad
-/// network is wired: the shared banner slots (empty until an ad network fills them), and the
+/// network is wired: the run's banner slots (<see cref="AdScriptShared"/>, empty until an ad network fills them), and the
 /// retry request, which reloads the level once the interstitial gap has been looked at. Every
 /// level scene carries one, since the pause panel's retry relies on it.
 /// </summary>
-public sealed class AdScript : Component
+public sealed class AdScript : GameComponent
 {
-    public static IAdBanner? bannerAd1;
-    public static IAdBanner? bannerAd2;
-    public static bool rewardLoaded;
-
     public bool hasShownAdOneTime;
     public bool hasShownReplayAd;
     public bool isRecBannerShown;
     public float currentAdDisplayTime;
 
-    /// <summary>Hides the result screen's rectangle banner, when one exists.</summary>
-    public static void HideRectangleBanner() => bannerAd2?.Hide();
-
     protected override void OnStart()
     {
-        HideRectangleBanner();
+        AdScript.HideRectangleBanner();
         isRecBannerShown = false;
         hasShownAdOneTime = false;
         hasShownReplayAd = false;

@@ -7,7 +7,7 @@ namespace Plonkvale;
 /// interstitial would show first when interstitials are allowed and one has loaded; there is no
 /// ad network yet, so the popup always opens in the frame the request is seen.
 /// </summary>
-public sealed class AdScriptExit : Component
+public sealed class AdScriptExit : GameComponent
 {
     protected override void OnFrame()
     {

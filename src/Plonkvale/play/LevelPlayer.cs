@@ -1,8 +1,10 @@
 using System.Diagnostics;
 using System.Numerics;
 using Plonkvale.Platform.Content;
+using Plonkvale.Platform.Host;
+using Plonkvale.Platform;
 
-namespace Plonkvale.Platform.Host;
+namespace Plonkvale.Play;
 
 /// <summary>
 /// Plays a level headless through the real input path, as a player would: for each throw it waits
@@ -32,10 +34,10 @@ public sealed class LevelPlayer(ContentCatalog? content = null)
     public LevelResult Play(string scene, IReadOnlyList<Vector2> throws)
     {
         var watch = Stopwatch.StartNew();
-        Global.ResetForNewRun();
-        Global.tutorialsDisplayed = true;
-        Global.tutorialDisplaye = true;
         var host = _host = new HeadlessHost(new HeadlessHostOptions { Content = _content, DataFolder = DataFolder });
+        var run = host.Engine.Run();
+        run.Global.tutorialsDisplayed = true;
+        run.Global.tutorialDisplaye = true;
         host.Load(scene);
         var level = LevelHandles.Find(host.Engine, scene);
         var driver = new ThrowDriver(host.Engine, level, throws, DragFrames);
@@ -47,9 +49,10 @@ public sealed class LevelPlayer(ContentCatalog? content = null)
             host.Step();
         }
         var panelShows = level.IsOver;
-        var won = panelShows && Global.count >= Global.target;
-        return new LevelResult(scene, won, panelShows && !won, level.StoredStars, Global.count, Global.target, Global.birdCount,
-            GameManager.gameState.ToString(), Math.Round(host.Engine.Time.TimeExact, 2))
+        var global = run.Global;
+        var won = panelShows && global.count >= global.target;
+        return new LevelResult(scene, won, panelShows && !won, level.StoredStars, global.count, global.target, global.birdCount,
+            run.GameManager.gameState.ToString(), Math.Round(host.Engine.Time.TimeExact, 2))
         {
             WallSeconds = watch.Elapsed.TotalSeconds,
         };
