@@ -94,10 +94,17 @@ def caption(name, getter, size, w, h, pos, **kw):
 
 
 def popup(name, w, h, children, active=False, over=None):
-    """A dimmed full-screen blocker with a panel in the middle; the blocker keeps presses off what lies below.
+    """The game's one popup style (content/prefabs/ui_popup.json): a shade over the whole view that keeps
+    presses off what lies below, with the cream panel of size w x h in the middle holding `children`.
     Objects in `over` sit beside the panel (drawn over it) as direct children of the popup."""
-    panel = obj("Panel", [0, 0], [rect([w, h]), image("panel_popup")], children)
-    return obj(name, None, [stretch(), image(color="#0B1A3399")], [panel] + (over or []), active=active)
+    o = {"prefab": "ui_popup", "name": name}
+    if active:
+        o["active"] = True
+    o["override"] = {"Panel/UIRect": {"Size": [w, h]}}
+    o["overrideObjects"] = {"Panel": {"children": children}}
+    if over:
+        o["children"] = over
+    return o
 
 
 def write(path, objects):
@@ -115,9 +122,11 @@ def _one(value):
 
 def _dump(f, o, ind):
     pad = " " * ind
-    head = {k: v for k, v in o.items() if k not in ("components", "children")}
+    inner = o.get("overrideObjects", {}).get("Panel", {}).get("children")
+    skip = ("components", "children") + (("overrideObjects",) if inner else ())
+    head = {k: v for k, v in o.items() if k not in skip}
     comps, kids = o.get("components"), o.get("children")
-    if not kids:
+    if not kids and not inner:
         line = _one({**head, **({"components": comps} if comps else {})})
         if len(line) <= 150 or not comps:
             f.write(pad + line)
@@ -127,10 +136,18 @@ def _dump(f, o, ind):
         f.write(",\n" + pad + "  \"components\": [\n")
         f.write(",\n".join(pad + "    " + _one(c) for c in comps))
         f.write("\n" + pad + "  ]")
+    if inner:
+        f.write(",\n" + pad + "  \"overrideObjects\": { \"Panel\": { \"children\": [\n")
+        _dump_list(f, inner, ind + 4)
+        f.write(pad + "  ] } }")
     if kids:
         f.write(",\n" + pad + "  \"children\": [\n")
-        for i, k in enumerate(kids):
-            _dump(f, k, ind + 4)
-            f.write(",\n" if i < len(kids) - 1 else "\n")
+        _dump_list(f, kids, ind + 4)
         f.write(pad + "  ]")
     f.write("\n" + pad + "}")
+
+
+def _dump_list(f, objects, ind):
+    for i, k in enumerate(objects):
+        _dump(f, k, ind)
+        f.write(",\n" if i < len(objects) - 1 else "\n")

@@ -113,16 +113,22 @@ def fields():
 
 
 def pro_panel():
-    return popup("ProPopupPanel", 900, 560, [
-        obj("Badge", [0, 175], [rect([240, 100]), image("panel_result", raycast=False)],
+    """The offer of the paid edition: what it gives (every world and mode open), Buy, which opens its store page, and Later."""
+    cards = [obj("Card %d" % (i + 1), [x, 150], [rect([520, 640]), image(s, raycast=False)], scale=0.3, angle=a)
+             for i, (s, x, a) in enumerate(zip(["card_desert", "card_snowy", "card_expert"], [-250, 0, 250], [8, 0, -8]))]
+    return popup("ProPopupPanel", 1000, 740, [
+        obj("Badge", [0, 340], [rect([240, 100]), image("panel_result", raycast=False)],
             [label("Text", "PRO", 56, 200, 80, [0, 2], color="#7A4A1E")]),
-        label("Text", "", 50, 760, 150, [0, 10], color=BLUE, spacing=1.1),
-        round_button("Buy", "btn_ok", [-120, -170], [click(MENU, "openProVersion")]),
-        round_button("Close", "btn_close", [120, -170], [click(MENU, "hideProPopupPanel")]),
+        *cards,
+        label("Text", "", 46, 860, 120, [0, -40], color=BLUE, spacing=1.05),
+        round_button("Buy", "btn_ok", [-150, -205], [click(MENU, "openProVersion")]),
+        label("Buy Text", "BUY", 34, 240, 44, [-150, -295], color=INK),
+        round_button("Close", "btn_close", [150, -205], [click(MENU, "hideProPopupPanel")]),
+        caption("Later Text", "MainMenuControllerTexts.getLaterText", 34, 240, 44, [150, -295], color=INK),
     ])
 
 
 def scene():
-    children = [obj("MenuController", None, [fields()]), background(), main_page(), world_panel(), *sound_buttons(MENU),
+    children = [obj("MenuController", None, [fields()]), background(), *sound_buttons(MENU), main_page(), world_panel(),
                 exit_popup("ExitPanel", click(MENU, "quit"), click(MENU, "hideExitPanel"), captions=False), pro_panel()]
     return "MAINMENU_WORLDSELECTION", [camera(), canvas(children)] + services()

@@ -13,6 +13,7 @@ public sealed class DeviceAudioOutput(string contentFolder, ILogger log) : IAudi
 {
     private readonly Dictionary<string, SoundEffect?> _effects = new();
     private readonly List<DeviceVoice> _voices = new();
+    private bool _paused;
 
     /// <summary>True once the device has failed and nothing plays any more.</summary>
     public bool Silent { get; private set; }
@@ -25,6 +26,7 @@ public sealed class DeviceAudioOutput(string contentFolder, ILogger log) : IAudi
             if (Effect(clip.Path) is not { } effect) { return null; }
             _voices.RemoveAll(v => v.Finished);
             var voice = new DeviceVoice(effect.CreateInstance(), volume, pitch, loop);
+            if (_paused) { voice.SetPaused(true); }
             _voices.Add(voice);
             return voice;
         }
@@ -37,6 +39,23 @@ public sealed class DeviceAudioOutput(string contentFolder, ILogger log) : IAudi
             Silent = true;
             log.LogWarning("No sound device ({Reason}); the game goes on without sound", e.Message);
             return null;
+        }
+    }
+
+    /// <summary>Pauses every voice where it is, and starts new ones paused, until resumed.</summary>
+    public void SetPaused(bool paused)
+    {
+        if (_paused == paused) { return; }
+        _paused = paused;
+        _voices.RemoveAll(v => v.Finished);
+        try
+        {
+            foreach (var v in _voices) { v.SetPaused(paused); }
+        }
+        catch (Exception e) when (IsDeviceFailure(e))
+        {
+            Silent = true;
+            log.LogWarning("The sound device failed ({Reason}); the game goes on without sound", e.Message);
         }
     }
 

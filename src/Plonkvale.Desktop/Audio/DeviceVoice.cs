@@ -18,7 +18,8 @@ public sealed class DeviceVoice : IAudioVoice, IDisposable
         _instance.Play();
     }
 
-    public bool IsPlaying => !_stopped && _instance.State == SoundState.Playing;
+    /// <summary>Playing, or held by a paused output (it goes on when the output resumes).</summary>
+    public bool IsPlaying => !_stopped && _instance.State != SoundState.Stopped;
 
     internal bool Finished => _stopped || _instance.State == SoundState.Stopped;
 
@@ -31,6 +32,13 @@ public sealed class DeviceVoice : IAudioVoice, IDisposable
     public void SetVolume(float volume) => _instance.Volume = DeviceVolume(volume);
 
     public void SetPitch(float pitch) => _instance.Pitch = DevicePitch(pitch);
+
+    public void SetPaused(bool paused)
+    {
+        if (_stopped) { return; }
+        if (paused && _instance.State == SoundState.Playing) { _instance.Pause(); }
+        else if (!paused && _instance.State == SoundState.Paused) { _instance.Resume(); }
+    }
 
     public void Stop()
     {

@@ -29,6 +29,9 @@ public sealed record LaunchOptions
     /// <summary>Throws ("dx,dy;dx,dy") played by themselves in the first level shown, for looking at a level in play.</summary>
     public string? Autoplay { get; init; }
 
+    /// <summary>The host of the remote configuration, over the settings file's; null keeps the file's.</summary>
+    public string? ConfigUrl { get; init; }
+
     /// <summary>Debug lines (the game's diagnostic trace) on the log, not only warnings.</summary>
     public bool Verbose { get; init; }
 }

@@ -39,6 +39,20 @@ public static class LaunchParser
         return (flags.Read(result), 0);
     }
 
+    /// <summary>
+    /// Refuses an empty value and one that looks like an option ("--data-dir --verbose" would otherwise
+    /// make a folder named "--verbose"). A value that really starts with "--" can be written "./--name".
+    /// </summary>
+    internal static void NeedsValue(Option<string> option)
+    {
+        option.Validators.Add(r =>
+        {
+            var text = r.Tokens.Count > 0 ? r.Tokens[0].Value : "";
+            if (string.IsNullOrWhiteSpace(text)) { r.AddError($"{option.Name} needs a value."); }
+            else if (text.StartsWith("--", StringComparison.Ordinal)) { r.AddError($"{option.Name} needs a value, not the option '{text}'."); }
+        });
+    }
+
     private sealed class LaunchFlags
     {
         public readonly RootCommand Root = new("Plonkvale: pull the ball back in the slingshot and knock the bottles off.");
@@ -51,11 +65,12 @@ public static class LaunchParser
         private readonly Option<bool> _windowed = new("--windowed") { Description = "Start in a window (1280x720)" };
         private readonly Option<bool> _fullscreen = new("--fullscreen") { Description = "Start in full screen" };
         private readonly Option<bool> _verbose = new("--verbose") { Description = "Log the game's diagnostic lines too" };
+        private readonly Option<string> _configUrl = new("--config-url") { Description = "Host of the remote configuration zq3Config.json (http or https), over the settings file's", HelpName = "URL" };
         private readonly Option<string> _autoplay = new("--autoplay") { Description = "Throws played by themselves in a level, as \"dx,dy;dx,dy\" (world units of pull)", HelpName = "THROWS" };
 
         public LaunchFlags()
         {
-            foreach (var option in new Option[] { _scene, _lang, _dataDir, _screenshot, _afterFrames, _afterSeconds, _windowed, _fullscreen, _verbose, _autoplay })
+            foreach (var option in new Option[] { _scene, _lang, _dataDir, _screenshot, _afterFrames, _afterSeconds, _windowed, _fullscreen, _verbose, _autoplay, _configUrl })
             {
                 Root.Options.Add(option);
             }
@@ -66,7 +81,12 @@ public static class LaunchParser
             });
             _afterFrames.CustomParser = r => Positive(r, "--after-frames", s => (int.TryParse(s, CultureInfo.InvariantCulture, out var n), n));
             _afterSeconds.CustomParser = r => Positive(r, "--after-seconds", s => (double.TryParse(s, CultureInfo.InvariantCulture, out var x), x));
-            _scene.Validators.Add(r => { if (string.IsNullOrWhiteSpace(r.GetValueOrDefault<string>())) { r.AddError("--scene needs a name."); } });
+            foreach (var option in new[] { _scene, _lang, _dataDir, _screenshot, _autoplay, _configUrl }) { NeedsValue(option); }
+            _configUrl.Validators.Add(r =>
+            {
+                var text = r.GetValueOrDefault<string>();
+                if (Plonkvale.Platform.HttpTextDownloader.WebAddress(text) is null) { r.AddError($"--config-url needs an http or https address, not '{text}'."); }
+            });
             _autoplay.Validators.Add(r =>
             {
                 try { ThrowList.Parse(r.GetValueOrDefault<string>() ?? ""); }
@@ -94,6 +114,7 @@ public static class LaunchParser
                 FullScreen = r.GetValue(_fullscreen) ? true : r.GetValue(_windowed) ? false : null,
                 Verbose = r.GetValue(_verbose),
                 Autoplay = r.GetValue(_autoplay),
+                ConfigUrl = r.GetValue(_configUrl),
             };
         }
 

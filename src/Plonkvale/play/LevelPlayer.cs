@@ -25,6 +25,9 @@ public sealed class LevelPlayer(ContentCatalog? content = null)
     /// <summary>A folder whose progress file the play records into; null plays on a fresh in-memory store.</summary>
     public string? DataFolder { get; init; }
 
+    /// <summary>Where the play's warnings go (a damaged progress file, a save that failed); default: nowhere.</summary>
+    public Microsoft.Extensions.Logging.ILoggerFactory? LoggerFactory { get; init; }
+
     /// <summary>Frames the drag takes between the press and the release.</summary>
     public int DragFrames { get; init; } = 8;
 
@@ -34,7 +37,7 @@ public sealed class LevelPlayer(ContentCatalog? content = null)
     public LevelResult Play(string scene, IReadOnlyList<Vector2> throws)
     {
         var watch = Stopwatch.StartNew();
-        var host = _host = new HeadlessHost(new HeadlessHostOptions { Content = _content, DataFolder = DataFolder });
+        var host = _host = new HeadlessHost(new HeadlessHostOptions { Content = _content, DataFolder = DataFolder, LoggerFactory = LoggerFactory });
         var run = host.Engine.Run();
         run.Global.tutorialsDisplayed = true;
         run.Global.tutorialDisplaye = true;

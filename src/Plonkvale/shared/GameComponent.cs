@@ -29,6 +29,8 @@ public abstract class GameComponent : Component
 
     protected StoreLinks StoreLinks => Run.StoreLinks;
 
+    protected AdLaunchShared AdLaunch => Run.AdLaunch;
+
     /// <summary>The language the game's texts are written in.</summary>
     protected SystemLanguage Language => Engine.Language;
 }

@@ -26,6 +26,8 @@ public sealed class GameRun
     public SoundsHandlerShared SoundsHandler { get; } = new();
 
     public StoreLinks StoreLinks { get; } = new();
+
+    public AdLaunchShared AdLaunch { get; } = new();
 }
 
 /// <summary>The run of an engine.</summary>

@@ -27,11 +27,12 @@ public sealed class StaticStateTests
 
     /// <summary>
     /// Values no one changes once made. A message of the text tables is filled by its initializer
-    /// and only read after; options structs are copied out of their read-only fields.
+    /// and only read after; options structs are copied out of their read-only fields; serializer
+    /// options turn read-only when first used.
     /// </summary>
     private static readonly Type[] Unchangeable =
     [
-        typeof(string), typeof(Type), typeof(Lock), typeof(JsonDocumentOptions), typeof(JsonWriterOptions),
+        typeof(string), typeof(Type), typeof(Lock), typeof(JsonDocumentOptions), typeof(JsonWriterOptions), typeof(JsonSerializerOptions),
         typeof(Plonkvale.Text.TextCatalogue).Assembly.GetType("Plonkvale.Text.Message")!,
     ];
 
@@ -53,7 +54,7 @@ public sealed class StaticStateTests
 
     /// <summary>A value that no one can change once the field holds it.</summary>
     private static bool IsUnchangeable(Type t) =>
-        t.IsPrimitive || t.IsEnum || Unchangeable.Contains(t) || IsImmutableCollection(t) || IsPlainValue(t) || HasNoState(t);
+        t.IsPrimitive || t.IsEnum || Unchangeable.Contains(t) || IsImmutableCollection(t) || IsPlainValue(t) || HasNoState(t) || IsFrozenObject(t);
 
     private static bool IsImmutableCollection(Type t) =>
         t.IsGenericType && (t.GetGenericTypeDefinition() is var d)
@@ -69,6 +70,11 @@ public sealed class StaticStateTests
     private static bool HasNoState(Type t) =>
         t.IsClass && !t.IsArray && !t.IsInterface && !t.IsAbstract
         && AllInstanceFields(t).Count == 0;
+
+    /// <summary>A sealed class whose every field is read-only and unchangeable (a record of init-only values).</summary>
+    private static bool IsFrozenObject(Type t) =>
+        t.IsClass && t.IsSealed && !t.IsArray && AllInstanceFields(t) is { Count: > 0 } fields
+        && fields.All(f => f.IsInitOnly && f.FieldType != t && IsUnchangeable(f.FieldType));
 
     private static List<FieldInfo> AllInstanceFields(Type? t)
     {

@@ -14,6 +14,9 @@ public partial class FontCoverageTests
     private static readonly string Root = FindRoot();
     private static readonly string FontsFolder = Path.Combine(Root, "content", "fonts");
 
+    /// <summary>Scene and prefab files may carry comments and trailing commas.</summary>
+    private static readonly JsonDocumentOptions ContentJson = new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
+
     private static readonly string[] Samples =
     [
         "Niveau échoué", "فشل المستوى", "نجاح المستوى", "تحتاج الكرة اضافية؟", "لا إله", "كَتَبَ",
@@ -53,7 +56,7 @@ public partial class FontCoverageTests
                 .Select(match => Regex.Unescape(match.Groups[1].Value))
             : [];
         var content = Directory.EnumerateFiles(Path.Combine(Root, "content"), "*.json", SearchOption.AllDirectories)
-            .SelectMany(file => JsonStrings(JsonDocument.Parse(File.ReadAllText(file)).RootElement));
+            .SelectMany(file => JsonStrings(JsonDocument.Parse(File.ReadAllText(file), ContentJson).RootElement));
         return Samples.Concat(literals).Concat(content);
     }
 

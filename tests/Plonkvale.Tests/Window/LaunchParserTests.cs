@@ -24,6 +24,7 @@ public class LaunchParserTests
         { "--fullscreen --verbose", new LaunchOptions { FullScreen = true, Verbose = true } },
         { "--windowed", new LaunchOptions { FullScreen = false } },
         { "--scene LEVEL3 --autoplay -0.6,-1.2;-1,0", new LaunchOptions { Scene = "LEVEL3", Autoplay = "-0.6,-1.2;-1,0" } },
+        { "--config-url http://127.0.0.1:8000/", new LaunchOptions { ConfigUrl = "http://127.0.0.1:8000/" } },
     };
 
     [Theory]
@@ -49,6 +50,8 @@ public class LaunchParserTests
     [InlineData("--windowed --fullscreen", "cannot both")]
     [InlineData("stray", "stray")]
     [InlineData("--autoplay 1;2", "--autoplay")]
+    [InlineData("--config-url file:///etc/passwd", "--config-url")]
+    [InlineData("--config-url 127.0.0.1:8000", "--config-url")]
     public void Bad_lines_print_one_error_line_and_the_usage_and_exit_2(string line, string named)
     {
         var (options, code, output, err) = Parse(line);
@@ -68,7 +71,7 @@ public class LaunchParserTests
         var (options, code, output, _) = Parse("--help");
         Assert.Null(options);
         Assert.Equal(0, code);
-        foreach (var flag in new[] { "--scene", "--lang", "--data-dir", "--screenshot", "--after-frames", "--after-seconds", "--windowed", "--fullscreen", "--verbose" })
+        foreach (var flag in new[] { "--scene", "--lang", "--data-dir", "--screenshot", "--after-frames", "--after-seconds", "--windowed", "--fullscreen", "--verbose", "--config-url" })
         {
             Assert.Contains(flag, output);
         }

@@ -15,6 +15,10 @@ public sealed class AudioSource : Component
     private float _pitch = 1f;
     private bool _mute;
     private double _startAt = double.NaN;
+    private bool _ducked;
+
+    /// <summary>How loud a looping source (the music) plays while an ad covers the game.</summary>
+    public const float DuckedVolume = 0.25f;
 
     public AudioClip? Clip { get; set; }
     public bool Loop { get; set; }
@@ -34,7 +38,7 @@ public sealed class AudioSource : Component
         }
     }
 
-    private float Effective => _mute ? 0 : _volume;
+    private float Effective => _mute ? 0 : Loop && _ducked ? _volume * DuckedVolume : _volume;
 
     public void Play()
     {
@@ -70,6 +74,11 @@ public sealed class AudioSource : Component
     protected override void OnFrame()
     {
         if (!double.IsNaN(_startAt) && Engine.Time.TimeExact >= _startAt) { Play(); }
+        if (_ducked != Engine.MusicDucked)
+        {
+            _ducked = Engine.MusicDucked;
+            _voice?.SetVolume(Effective);
+        }
     }
 
     protected override void OnDisabled() => Stop();

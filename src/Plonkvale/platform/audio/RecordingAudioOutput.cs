@@ -13,6 +13,11 @@ public sealed class RecordingAudioOutput : IAudioOutput
 
     public void Clear() => _played.Clear();
 
+    /// <summary>The output is paused (the window is away).</summary>
+    public bool Paused { get; private set; }
+
+    public void SetPaused(bool paused) => Paused = paused;
+
     public IAudioVoice? Play(AudioClip clip, float volume, float pitch, bool loop)
     {
         var p = new Played(clip, volume, pitch, loop);

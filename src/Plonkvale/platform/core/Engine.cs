@@ -86,6 +86,11 @@ public sealed class Engine
 
     public bool IsAppPaused { get; private set; }
 
+    private const string AppPausedHold = "app paused";
+
+    /// <summary>The music plays quieter (an ad covers the game); looping sources follow it.</summary>
+    public bool MusicDucked { get; set; }
+
     public GameObject CreateObject(string name, Transform? parent = null)
     {
         var o = new GameObject(this, name);
@@ -198,6 +203,7 @@ public sealed class Engine
     /// <summary>Runs one frame up to drawing: clocks, input, starts, physics, frame calls, timers, tweens.</summary>
     public void Update(float realDeltaSeconds)
     {
+        _services.Ads.Frame(this);
         Time.BeginFrame(realDeltaSeconds);
         Input.BeginFrame(this);
         Ui.Update();
@@ -231,11 +237,16 @@ public sealed class Engine
         EndFrame();
     }
 
-    /// <summary>The window was minimised (true) or came back (false).</summary>
+    /// <summary>
+    /// The window was minimised or lost focus (true) or came back (false). While away, game time
+    /// is held (the game's own time scale untouched), sound pauses, and the components hear of it.
+    /// </summary>
     public void SetAppPaused(bool paused)
     {
         if (IsAppPaused == paused) { return; }
         IsAppPaused = paused;
+        if (paused) { Time.Hold(AppPausedHold); } else { Time.Release(AppPausedHold); }
+        _services.Audio.SetPaused(paused);
         Lifecycle.AppPause(paused);
     }
 
@@ -269,7 +280,7 @@ public sealed class Engine
         var step = Time.FixedDeltaTime;
         _physicsAccumulator += Time.DeltaTime;
         var steps = 0;
-        while (_physicsAccumulator >= step - 1e-6 && Time.TimeScale > 0)
+        while (_physicsAccumulator >= step - 1e-6 && Time.TimeScale > 0 && !Time.IsHeld)
         {
             if (steps == MaxPhysicsStepsPerFrame) { _physicsAccumulator = 0; break; }
             _physicsAccumulator -= step;

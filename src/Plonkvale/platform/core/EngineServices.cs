@@ -34,6 +34,15 @@ public sealed class EngineServices
     /// <summary>The language the game's texts are chosen in; null asks the system at every read.</summary>
     public SystemLanguage? Language { get; init; }
 
+    /// <summary>The ad network; by default none, which never fills an ad.</summary>
+    public AdNetwork Ads { get; init; } = new NoAdNetwork();
+
+    /// <summary>Downloads the remote configuration; null when the game has no configuration host.</summary>
+    public ITextDownloader? Downloads { get; init; }
+
+    /// <summary>The outside settings of the ads, the configuration host and the store links.</summary>
+    public AdSettings AdSettings { get; init; } = AdSettings.Default;
+
     /// <summary>Rethrow failures of game code instead of logging them (tests want to see them).</summary>
     public bool RethrowExceptions { get; init; }
 }

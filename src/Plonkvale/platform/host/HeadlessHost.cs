@@ -33,6 +33,9 @@ public sealed partial class HeadlessHost
             TraceSink = line => { _trace.Add(line); options.TraceSink?.Invoke(line); },
             RethrowExceptions = options.RethrowExceptions,
             Language = options.Language,
+            Ads = options.Ads ?? new NoAdNetwork(),
+            Downloads = options.Downloads,
+            AdSettings = options.AdSettings ?? AdSettings.Default,
         })
         {
             ScreenSize = options.ScreenSize,

@@ -29,6 +29,15 @@ public sealed class HeadlessHostOptions
     /// <summary>The language the game's texts are written in; null asks the system.</summary>
     public SystemLanguage? Language { get; init; }
 
+    /// <summary>The ad network; default: none, which never fills an ad.</summary>
+    public AdNetwork? Ads { get; init; }
+
+    /// <summary>Downloads of the remote configuration; default: none are made.</summary>
+    public ITextDownloader? Downloads { get; init; }
+
+    /// <summary>The ads' outside settings (configuration host, unit ids, links); default: the built-in ones.</summary>
+    public AdSettings? AdSettings { get; init; }
+
     /// <summary>Also receives every trace line (the host keeps them as well).</summary>
     public Action<string>? TraceSink { get; init; }
 

@@ -8,6 +8,7 @@ namespace Plonkvale.Platform;
 /// </summary>
 public sealed class GameTime
 {
+    private readonly HashSet<string> _holds = new();
     private float _timeScale = 1f;
 
     /// <summary>The length of one physics step in seconds.</summary>
@@ -24,6 +25,17 @@ public sealed class GameTime
         get => _timeScale;
         set => _timeScale = value < 0 || float.IsNaN(value) ? 0 : value;
     }
+
+    /// <summary>
+    /// Game time stands still while anything holds it (the window is away, an ad covers the game),
+    /// as if the time scale were 0, but the game's own <see cref="TimeScale"/> is left as the game set it.
+    /// </summary>
+    public bool IsHeld => _holds.Count > 0;
+
+    /// <summary>Stops game time for a reason until <see cref="Release"/> with the same reason.</summary>
+    public void Hold(string reason) => _holds.Add(reason);
+
+    public void Release(string reason) => _holds.Remove(reason);
 
     /// <summary>Game seconds since the engine started.</summary>
     public float Time => (float)TimeExact;
@@ -46,8 +58,9 @@ public sealed class GameTime
         var dt = Math.Clamp(float.IsNaN(realDelta) ? 0 : realDelta, 0, MaximumDeltaTime);
         UnscaledDeltaTime = dt;
         UnscaledTimeExact += dt;
-        DeltaTime = dt * _timeScale;
-        TimeExact += (double)dt * _timeScale;
+        var scale = IsHeld ? 0f : _timeScale;
+        DeltaTime = dt * scale;
+        TimeExact += (double)dt * scale;
         FrameCount++;
     }
 

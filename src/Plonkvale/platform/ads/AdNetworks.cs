@@ -1,0 +1,10 @@
+namespace Plonkvale.Platform;
+
+/// <summary>Picks the ad network the settings name.</summary>
+public static class AdNetworks
+{
+    public static AdNetwork Create(AdSettings settings) => settings.Network switch
+    {
+        _ => new NoAdNetwork(),
+    };
+}
