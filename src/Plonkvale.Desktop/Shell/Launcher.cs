@@ -38,7 +38,7 @@ public static class Launcher
         }
         using var fileStore = data is null ? null : new FileProgressStore(Path.Combine(data, FileProgressStore.DefaultFileName), log);
         IProgressStore store = fileStore is null ? new MemoryProgressStore() : fileStore;
-        using var audio = new DeviceAudioOutput(content, log);
+        using var audio = new DeviceAudioOutput(log);
         IAnalytics analytics = data is null ? NoAnalytics.Instance : new FileAnalytics(Path.Combine(data, "analytics.jsonl"));
         var adSettings = data is null ? AdSettings.Default : AdSettings.Read(data);
         foreach (var warning in adSettings.Warnings) { log.LogWarning("{Warning}", warning); }
@@ -49,7 +49,10 @@ public static class Launcher
         {
             LoggerFactory = logging, Scenes = scenes, Store = store, Audio = audio, Analytics = analytics,
             AdSettings = adSettings, Downloads = downloads, Ads = AdNetworks.Create(adSettings), Device = device, Language = options.Language,
-        });
+        })
+        {
+            InputCommands = KeyCommands.Apply,
+        };
         using var game = new PlonkvaleGame(engine, first, options, content, log) { AfterFrame = afterFrame };
         game.Run();
         return game.ExitCode;
