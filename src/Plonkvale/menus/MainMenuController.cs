@@ -10,6 +10,9 @@ namespace Plonkvale;
 /// </summary>
 public sealed partial class MainMenuController : GameComponent
 {
+    /// <summary>The screen's own interstitial (asked for by <see cref="RequestInterstitialAds"/>).</summary>
+    public InterstitialAd? interstitial;
+
     public GameObject? UIComponents, WorldPanel, ExitPanel, rateUsPopup, ProPopupPanel, lockPopup, snowLockPopup;
     public GameObject? sound, mute;
     public UIText? nStarCount, dStartCount, sStarCount;
@@ -55,8 +58,12 @@ public sealed partial class MainMenuController : GameComponent
         if (MainMenuController.isExitClicked)
         {
             MainMenuController.isExitClicked = false;
-            MenuScenes.Show(MainMenuController.UIComponents2, false);
-            MenuScenes.Show(MainMenuController.ExitPanel2, true);
+            var (page, panel) = (MainMenuController.UIComponents2, MainMenuController.ExitPanel2);
+            AdScriptExit.Before(Engine, () =>
+            {
+                MenuScenes.Show(page, false);
+                MenuScenes.Show(panel, true);
+            });
         }
     }
 

@@ -1,11 +1,17 @@
+using Plonkvale.Platform;
+
 namespace Plonkvale;
 
-/// <summary>What the ad code (<see cref="Plonkvale.AdScript"/>) shares with the rest of the run: the banner slots and the reward flag.</summary>
+/// <summary>What the ad code (<see cref="Plonkvale.AdScript"/>) keeps for the whole run: its ad slots, the reward flag and the level flow it reveals buttons of.</summary>
 public sealed class AdScriptShared
 {
-    public IAdBanner? bannerAd1;
-    public IAdBanner? bannerAd2;
+    public InterstitialAd? interstitial;
+    public InterstitialAd? interstitial2;
+    public BannerView? bannerAd1;
+    public BannerView? bannerAd2;
+    public RewardedVideo? rewardBasedVideo;
     public bool rewardLoaded;
+    public GameManager? gm;
 
     /// <summary>Hides the result screen's rectangle banner, when one exists.</summary>
     public void HideRectangleBanner() => bannerAd2?.Hide();

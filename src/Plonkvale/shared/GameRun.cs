@@ -28,6 +28,8 @@ public sealed class GameRun
     public StoreLinks StoreLinks { get; } = new();
 
     public AdLaunchShared AdLaunch { get; } = new();
+
+    public AdScriptExitShared AdScriptExit { get; } = new();
 }
 
 /// <summary>The run of an engine.</summary>

@@ -24,7 +24,9 @@ public sealed class AdsHost : IDisposable
 
     public HeadlessHost Host { get; }
 
-    public Global Global => Host.Engine.Run().Global;
+    public GameRun Run => Host.Engine.Run();
+
+    public Global Global => Run.Global;
 
     public ScriptedAdNetwork Network { get; } = new();
 

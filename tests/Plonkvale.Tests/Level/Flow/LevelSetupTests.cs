@@ -39,16 +39,12 @@ public class LevelSetupTests
     [InlineData(false, false)]
     public void The_result_screen_banner_is_hidden_at_the_start_once_the_ad_code_has_made_its_first_banner(bool first, bool hidden)
     {
-        var rectangle = new Banner();
-        _ = new FlowLevel(before: l => (l.Run.AdScript.bannerAd1, l.Run.AdScript.bannerAd2) = (first ? new Banner() : null, rectangle));
-        Assert.Equal(hidden, rectangle.Hidden);
-    }
-
-    private sealed class Banner : IAdBanner
-    {
-        public bool Hidden { get; private set; }
-        public void Show() => Hidden = false;
-        public void Hide() => Hidden = true;
+        var network = new Platform.NoAdNetwork();
+        var rectangle = network.CreateBanner("rectangle", Platform.BannerSize.MediumRectangle, Platform.BannerPosition.BottomLeft);
+        rectangle.Show();
+        var banner = first ? network.CreateBanner("banner", Platform.BannerSize.SmartBanner, Platform.BannerPosition.Bottom) : null;
+        _ = new FlowLevel(before: l => (l.Run.AdScript.bannerAd1, l.Run.AdScript.bannerAd2) = (banner, rectangle));
+        Assert.Equal(hidden, !rectangle.IsWanted);
     }
 
     [Fact]
