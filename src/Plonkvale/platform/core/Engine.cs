@@ -349,9 +349,10 @@ public sealed class Engine
         {
             plan = source.Prepare(name);
         }
-        catch (SceneLoadException e) when (!_services.RethrowExceptions)
+        catch (Exception e) when (e is SceneLoadException or IOException or UnauthorizedAccessException && !_services.RethrowExceptions)
         {
-            Log.LogError(e, "ERROR: scene '{Scene}' cannot be loaded", name);
+            // One line that names the file and the place; the stack trace of the reader says nothing more.
+            Log.LogError("ERROR: scene '{Scene}' cannot be loaded: {Reason}", name, e.Message);
             return false;
         }
         foreach (var o in _objects.Where(o => o.Transform.Parent is null && !o.Persistent).ToList()) { RemoveNow(o); }
