@@ -50,7 +50,7 @@ public sealed partial class GameManager
             WriteLevelNumber();
             ShowResultPanel();
             // A mode's last level ends with its completion message and no next level, whichever path found the win.
-            var title = Text.GameManagerTexts.getLevelClearedText(Global.world, currentLevel);
+            var title = Text.GameManagerTexts.getLevelClearedText(Global.world, currentLevel, Language);
             if (txt is not null) { txt.Text = title.HideLevelUp ? title.Text : Text.FixedTexts.LevelCleared; }
             if (title.HideLevelUp) { Shown.Hide(levelup); }
             else if (Shown.Showing(retry)) { Shown.Show(levelup); }

@@ -95,7 +95,7 @@ public class ResultTests
         });
         level.ThrowAll();
         Assert.True(level.Manager.IsInvoking(nameof(GameManager.checkResult)));
-        Assert.Equal(GameState.Lost, GameManager.gameState);
+        Assert.Equal(GameState.Lost, level.Run.GameManager.gameState);
 
         late!.GetComponent<Platform.Rigidbody>()!.BodyType = Platform.BodyType.Dynamic;
         level.Until(() => level.Panel.ActiveSelf);
@@ -115,11 +115,11 @@ public class ResultTests
         var level = new FlowLevel(level: 40);
         level.UntilReady();
         level.Pull(new Vector3(-1, 0, 0));
-        Global.count = Global.target;
+        level.Global.count = level.Global.target;
         level.Until(() => level.Panel.ActiveSelf);
         level.Frames(10);
 
-        Assert.Equal(GameManagerTexts.getLevelClearedText("N", 40).Text, level.Title.Text);
+        Assert.Equal(GameManagerTexts.getLevelClearedText("N", 40, level.Engine.Language).Text, level.Title.Text);
         Assert.NotEqual(FixedTexts.LevelCleared, level.Title.Text);
         Assert.False(level.LevelUp.ActiveSelf);
     }
