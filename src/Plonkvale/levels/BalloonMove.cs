@@ -9,7 +9,7 @@ namespace Plonkvale;
 /// ball or a box that touches it pops it, and half a second later the level is lost with
 /// "Level Failed"; two pops close together show the panel and play the sound once.
 /// </summary>
-public sealed class BalloonMove : Component
+public sealed class BalloonMove : GameComponent
 {
     private const float Top = 7.5f;
     private const float WrapDrop = 18f;
@@ -61,7 +61,7 @@ public sealed class BalloonMove : Component
         Engine.Destroy(GameObject);
         if (gm is null) { return; }
         if (gm.LevelNumber is not null) { gm.LevelNumber.Text = Global.currentLevel.ToString(); }
-        if (gm.txt is not null) { gm.txt.Text = BalloonMoveTexts.getLevelFailedText(); }
+        if (gm.txt is not null) { gm.txt.Text = BalloonMoveTexts.getLevelFailedText(Language); }
         if (Shown.Showing(gm.gameOverPanel)) { return; }
         Shown.Show(gm.gameOverPanel);
         Shown.Show(gm.star0);

@@ -32,7 +32,7 @@ public sealed class BonusManager : LevelClock
             Time.TimeScale = 0;
         }
         bonusInstructionsText = bonusinstructionsPanel?.Transform.Find("Text")?.GameObject;
-        TextLooks.Show(bonusInstructionsText?.GetComponent<UIText>(), BonusManagerTexts.getBonusInstructionText());
+        TextLooks.Show(bonusInstructionsText?.GetComponent<UIText>(), BonusManagerTexts.getBonusInstructionText(Language));
         StartClock();
         if (!Progress.IsBonusLevel(Global.currentLevel)) { return; }
         RubiesCount = Engine.Find("RubiesCount");
@@ -83,5 +83,5 @@ public sealed class BonusManager : LevelClock
         StarAnimation.Play(Engine, stars, count);
     }
 
-    public void PlayStarSound() => SoundsHandler.PlayStarSound(Engine);
+    public void PlayStarSound() => Plonkvale.SoundsHandler.PlayStarSound(Engine);
 }

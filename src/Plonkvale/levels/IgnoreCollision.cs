@@ -6,7 +6,7 @@ namespace Plonkvale;
 /// Lets up to eight balloons pass through the ground, and in level 60 through each other too.
 /// Empty balloon slots are skipped.
 /// </summary>
-public sealed class IgnoreCollision : Component
+public sealed class IgnoreCollision : GameComponent
 {
     public GameObject? balloon1, balloon2, balloon3, balloon4, balloon5, balloon6, balloon7, balloon8;
     public GameObject? ground;

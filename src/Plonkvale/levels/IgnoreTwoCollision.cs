@@ -3,7 +3,7 @@ using Plonkvale.Platform;
 namespace Plonkvale;
 
 /// <summary>Lets two objects pass through each other.</summary>
-public sealed class IgnoreTwoCollision : Component
+public sealed class IgnoreTwoCollision : GameComponent
 {
     public GameObject? Obj1, Obj2;
 

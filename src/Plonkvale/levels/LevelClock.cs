@@ -9,7 +9,7 @@ namespace Plonkvale;
 /// the start <see cref="timeLeft"/> drops by 1, and so on for ever, below zero too. The scene sets
 /// the start value.
 /// </summary>
-public abstract class LevelClock : Component
+public abstract class LevelClock : GameComponent
 {
     public float timeLeft = 1.5f;
     public UIText? countdown;

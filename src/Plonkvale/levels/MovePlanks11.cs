@@ -7,7 +7,7 @@ namespace Plonkvale;
 /// A plank that runs from its start A to the marker B, then shuttles between B and the marker C
 /// for ever; it never goes back to A.
 /// </summary>
-public sealed class MovePlanks11 : Component
+public sealed class MovePlanks11 : GameComponent
 {
     public float speed;
     public Transform? positionB;

@@ -8,7 +8,7 @@ namespace Plonkvale;
 /// starts, B the marker <see cref="transfB"/>'s place then; it heads for B first. What happens on
 /// arrival is the member's own rule.
 /// </summary>
-public abstract class PathMover : Component
+public abstract class PathMover : GameComponent
 {
     public float speed;
     public Transform? transfB;

@@ -6,7 +6,7 @@ namespace Plonkvale;
 /// Turns its object clockwise at <see cref="speed"/> degrees per second for 3 seconds, then back
 /// for 3 seconds, and so on; the frame that reaches 3 seconds still turns the old way.
 /// </summary>
-public sealed class RotateLvl82 : Component
+public sealed class RotateLvl82 : GameComponent
 {
     private const float Phase = 3f;
 

@@ -8,7 +8,7 @@ namespace Plonkvale;
 /// more ruby hit. The ruby keeps moving and keeps its trigger, so a ball that passes again counts
 /// again. Copies that leave the screen are removed by the member's own heights.
 /// </summary>
-public abstract class RubyHit : Component
+public abstract class RubyHit : GameComponent
 {
     private const float SparkleLife = 1f;
 

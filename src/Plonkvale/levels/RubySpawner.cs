@@ -7,7 +7,7 @@ namespace Plonkvale;
 /// 2 seconds and the second every 4 seconds of game time. Each timer restarts from 0, so the
 /// overshoot of an interval is dropped. Copies are children of the spawner at the template's own offset.
 /// </summary>
-public abstract class RubySpawner : Component
+public abstract class RubySpawner : GameComponent
 {
     public float timer, timer1;
 

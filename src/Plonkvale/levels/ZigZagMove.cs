@@ -9,7 +9,7 @@ namespace Plonkvale;
 /// carrier to sit exactly on D or A in world coordinates, so the component goes on the moving
 /// object itself, placed under an unmoved parent.
 /// </summary>
-public sealed class ZigZagMove : Component
+public sealed class ZigZagMove : GameComponent
 {
     public float speed;
     public Transform? transfB, transfC, transfD;

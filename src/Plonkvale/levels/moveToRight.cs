@@ -9,10 +9,8 @@ namespace Plonkvale;
 /// (a broken bottle) is skipped.
 /// </summary>
 #pragma warning disable CS8981 // levels name the component this way
-public sealed class moveToRight : Component
+public sealed class moveToRight : GameComponent
 {
-    private static readonly float[] Delays = [2, 10, 18, 24];
-
     public float time;
     public float speed;
     public GameObject? bottle1, bottle2, bottle3, bottle4;
@@ -32,10 +30,13 @@ public sealed class moveToRight : Component
         GameObject?[] bottles = [bottle1, bottle2, bottle3, bottle4];
         for (var k = 0; k < bottles.Length; k++)
         {
-            if (!GameObject.Gone(bottles[k]) && Time.Time > time + Delays[k])
+            if (!GameObject.Gone(bottles[k]) && Time.Time > time + Delay(k))
             {
                 PathStep.Toward(bottles[k]!.Transform, nextPosition, speed * Time.DeltaTime);
             }
         }
     }
+
+    /// <summary>Seconds after the start at which the k-th object (from 0) sets off.</summary>
+    private static float Delay(int k) => k switch { 0 => 2, 1 => 10, 2 => 18, _ => 24 };
 }

@@ -9,7 +9,7 @@ namespace Plonkvale;
 /// of the rotation quaternion (sin of half the angle): 0.2 is about 23 degrees.
 /// </summary>
 #pragma warning disable CS8981 // levels name the component this way
-public sealed class swingscript : Component
+public sealed class swingscript : GameComponent
 {
     public Rigidbody? body2d;
     public float leftPushRange;

@@ -1,22 +1,20 @@
 using System.Numerics;
 using Plonkvale.Platform;
 using Plonkvale.Platform.Host;
+using Plonkvale.Play;
 using Plonkvale.Tests.Engine;
-using Plonkvale.Tests.Game;
 
 namespace Plonkvale.Tests.Special;
 
 /// <summary>Balloons: the drift and wrap, a pop by the ball or a box, and the lost level half a second later.</summary>
-[Collection(GameStateCollection.Name)]
-public sealed class BalloonTests : IDisposable
+public sealed class BalloonTests
 {
     private readonly HeadlessHost _host = new();
+    private Global Global => _host.Engine.Run().Global;
 
     /// <summary>The first balloon level, entered from its grid as a player does, with the sound on.</summary>
     private void LoadLevel()
     {
-        Global.ResetForNewRun();
-        AudioManager.instance = null;
         _host.Engine.Services.Store.SetInt("SOUND", 1);
         Global.world = "T";
         _host.Load("LEVEL_SELECT_BALLOON");
@@ -106,9 +104,4 @@ public sealed class BalloonTests : IDisposable
         Assert.False(GameObject.Gone(brick));
     }
 
-    public void Dispose()
-    {
-        Global.ResetForNewRun();
-        AudioManager.instance = null;
-    }
 }

@@ -1,15 +1,16 @@
 using System.Numerics;
 using Plonkvale.Platform;
 using Plonkvale.Platform.Host;
-using Plonkvale.Tests.Game;
+using Plonkvale.Play;
 
 namespace Plonkvale.Tests.Special;
 
 /// <summary>The first bonus level as a player meets it: instructions, clock, time-out, stored best and stars.</summary>
-[Collection(GameStateCollection.Name)]
-public sealed class BonusLevelTests : IDisposable
+public sealed class BonusLevelTests
 {
     private readonly HeadlessHost _host = new();
+    private Global Global => _host.Engine.Run().Global;
+    private GameScriptShared GameScript => _host.Engine.Run().GameScript;
 
     private BonusManager Bonus => _host.Get<BonusManager>("BonusCanvas");
     private string Clock => Bonus.countdown!.Text;
@@ -18,7 +19,6 @@ public sealed class BonusLevelTests : IDisposable
 
     private void LoadPlaying()
     {
-        Global.ResetForNewRun();
         Global.bonusInstructionDisplayed = true;
         _host.Load("LEVEL10");
     }
@@ -28,7 +28,6 @@ public sealed class BonusLevelTests : IDisposable
     [Fact]
     public void The_instructions_show_in_the_first_bonus_level_of_a_run_only_with_game_time_stopped_until_ok()
     {
-        Global.ResetForNewRun();
         _host.Load("LEVEL10");
         _host.Step();
         var rubies = Rubies();
@@ -103,7 +102,6 @@ public sealed class BonusLevelTests : IDisposable
     [MemberData(nameof(Bests))]
     public void The_best_count_is_kept_and_three_stars_are_recorded(int? before, int hits, int best, string line)
     {
-        Global.ResetForNewRun();
         Global.bonusInstructionDisplayed = true;
         var store = _host.Engine.Services.Store;
         if (before is { } b) { store.SetInt("Bonus10", b); }
@@ -146,5 +144,4 @@ public sealed class BonusLevelTests : IDisposable
         Assert.Equal(3, result.Stars);
     }
 
-    public void Dispose() => Global.ResetForNewRun();
 }

@@ -1,15 +1,14 @@
 using System.Numerics;
 using Plonkvale.Platform;
 using Plonkvale.Tests.Engine;
-using Plonkvale.Tests.Game;
 
 namespace Plonkvale.Tests.Special;
 
 /// <summary>The collision filters: balloons through the ground, through each other only in level 60, and any two objects.</summary>
-[Collection(GameStateCollection.Name)]
-public sealed class CollisionFilterTests : IDisposable
+public sealed class CollisionFilterTests
 {
     private readonly Platform.Engine _e = TestEngine.Create();
+    private Global Global => _e.Run().Global;
 
     private GameObject Body(string name, float x, float y, Vector2 size, bool dynamic = true)
     {
@@ -78,5 +77,4 @@ public sealed class CollisionFilterTests : IDisposable
         Assert.True(c.Transform.Position.Y < -0.9f, $"C passed B to {c.Transform.Position.Y}");
     }
 
-    public void Dispose() => Global.ResetForNewRun();
 }

@@ -1,12 +1,10 @@
 using Plonkvale.Platform;
 using Plonkvale.Tests.Engine;
-using Plonkvale.Tests.Game;
 
 namespace Plonkvale.Tests.Special;
 
 /// <summary>The plain level countdown: whole seconds down in game time, game over once under one second.</summary>
-[Collection(GameStateCollection.Name)]
-public sealed class CountDownTests : IDisposable
+public sealed class CountDownTests
 {
     [Fact]
     public void The_countdown_runs_game_time_again_counts_down_and_raises_game_over_under_one_second()
@@ -17,17 +15,16 @@ public sealed class CountDownTests : IDisposable
         var text = o.AddComponent<UIText>();
         var clock = o.AddComponent<CountDown>();
         (clock.timeLeft, clock.countdown) = (3, text);
-        GameScript.isGameOver = false;
+        e.Run().GameScript.isGameOver = false;
         var shown = new List<(string Text, bool Over)>();
         for (var i = 0; i < 200; i++)
         {
             e.Frame(0.02f);
-            if (shown.Count == 0 || shown[^1].Text != text.Text) { shown.Add((text.Text, GameScript.isGameOver)); }
+            if (shown.Count == 0 || shown[^1].Text != text.Text) { shown.Add((text.Text, e.Run().GameScript.isGameOver)); }
         }
 
         Assert.Equal(1, e.Time.TimeScale);
         Assert.Equal([("3", false), ("2", false), ("1", false), ("0", true)], shown);
     }
 
-    public void Dispose() => Global.ResetForNewRun();
 }

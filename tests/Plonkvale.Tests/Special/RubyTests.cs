@@ -1,15 +1,14 @@
 using System.Numerics;
 using Plonkvale.Platform;
 using Plonkvale.Tests.Engine;
-using Plonkvale.Tests.Game;
 
 namespace Plonkvale.Tests.Special;
 
 /// <summary>The rubies: how each copy sets off by level and name, when it is removed, and the spawners' intervals.</summary>
-[Collection(GameStateCollection.Name)]
-public sealed class RubyTests : IDisposable
+public sealed class RubyTests
 {
     private readonly Platform.Engine _e = TestEngine.Create();
+    private Global Global => _e.Run().Global;
 
     private GameObject Ruby<T>(int level, string name, float y = 0) where T : RubyHit, new()
     {
@@ -150,5 +149,4 @@ public sealed class RubyTests : IDisposable
         Assert.All(copies.Where(o => o.Name == "Ruby2(Clone)"), o => Assert.Equal(new Vector3(1, 2, 0), o.Transform.LocalPosition));
     }
 
-    public void Dispose() => Global.ResetForNewRun();
 }

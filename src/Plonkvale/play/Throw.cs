@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Plonkvale.Platform.Host;
+namespace Plonkvale.Play;
 
 /// <summary>One throw of a solution: the drag from the press in world units, made <see cref="Wait"/> game seconds after the ball is ready.</summary>
 public readonly record struct Throw(Vector2 Drag, float Wait = 0)
