@@ -49,7 +49,10 @@ public static class Launcher
         {
             LoggerFactory = logging, Scenes = scenes, Store = store, Audio = audio, Analytics = analytics,
             AdSettings = adSettings, Downloads = downloads, Ads = AdNetworks.Create(adSettings),
-        });
+        })
+        {
+            InputCommands = KeyCommands.Apply,
+        };
         using var game = new PlonkvaleGame(engine, first, options, content, log) { AfterFrame = afterFrame };
         game.Run();
         return game.ExitCode;

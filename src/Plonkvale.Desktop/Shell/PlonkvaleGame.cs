@@ -35,7 +35,7 @@ public sealed class PlonkvaleGame : Game
         Engine = engine;
         FirstScene = firstScene;
         _options = options;
-        _autoplay = options.Autoplay is { } throws ? new Autoplay(Plonkvale.Platform.Host.ThrowList.Parse(throws)) : null;
+        _autoplay = options.Autoplay is { } throws ? new Autoplay(Plonkvale.Platform.Host.ThrowList.Parse(throws), log) : null;
         _contentFolder = contentFolder;
         _log = log;
         _graphics = new GraphicsDeviceManager(this)
@@ -114,7 +114,15 @@ public sealed class PlonkvaleGame : Game
         _framesDrawn++;
         if (_options.Screenshot is { } file && ScreenshotDue())
         {
-            Screenshot.Save(GraphicsDevice, file);
+            try
+            {
+                Screenshot.Save(GraphicsDevice, file);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Console.Error.WriteLine($"plonkvale: the screenshot could not be written to {file}: {e.Message}");
+                ExitCode = 1;
+            }
             Exit();
         }
         Engine.EndFrame();

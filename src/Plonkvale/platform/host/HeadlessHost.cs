@@ -38,6 +38,7 @@ public sealed partial class HeadlessHost
         })
         {
             ScreenSize = options.ScreenSize,
+            InputCommands = KeyCommands.Apply,
         };
         if (Audio is RecordingAudioOutput recorder) { recorder.Clock ??= () => Engine.Time.UnscaledTimeExact; }
     }
