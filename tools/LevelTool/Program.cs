@@ -1,24 +1,125 @@
 using System.Globalization;
 using Plonkvale.LevelTool;
+using Plonkvale.LevelTool.Kit;
 using Plonkvale.Platform.Content;
 using Plonkvale.Platform.Host;
-using Plonkvale.Platform.Scene;
 
-// Searches winning throws for level scenes and stores them in content/solutions/<scene>.json.
-// Usage: LevelTool [SCENE ...]      (no names: every scene called LEVEL<n>)
+// The level kit and level tool. Commands (SCENE names optional; none means every level):
+//   build  [SCENE ...]                 writes content/scenes/SCENE.json from content/levels/SCENE.level, then checks it
+//   check  [SCENE ...]                 the design checks of every level scene
+//   search [SCENE ...] [--jobs N]      finds a winning throw sequence that survives ±0.02 nudges; stores it
+//   report [SCENE ...] [--runs 300] [--jobs N] [--out FILE]   the level report table
 var content = ContentCatalog.Locate(Environment.GetEnvironmentVariable("PLONKVALE_CONTENT"));
-var scenes = args.Length > 0
-    ? args
-    : new ContentSceneSource(content).SceneNames.Where(n => n.StartsWith("LEVEL", StringComparison.Ordinal) && int.TryParse(n[5..], out _)).ToArray();
-var failed = 0;
-foreach (var scene in scenes)
+var command = args.Length > 0 && !args[0].StartsWith("LEVEL", StringComparison.Ordinal) && !args[0].Contains("_LEVEL", StringComparison.Ordinal) ? args[0] : "search";
+var rest = command == "search" && (args.Length == 0 || args[0] != "search") ? args : args[1..];
+var jobs = Option("--jobs", Environment.ProcessorCount);
+var runs = Option("--runs", 300);
+var output = OptionText("--out");
+var names = Names(rest);
+
+try
+{
+    return command switch
+    {
+        "build" => Build(names.Count > 0 ? names : LevelFiles.Described(content)),
+        "check" => Check(names.Count > 0 ? names : LevelFiles.AllLevelScenes(content)),
+        "search" => Search(names.Count > 0 ? names : LevelFiles.AllLevelScenes(content)),
+        "solve" => Solve(names[0]),
+        "report" => ReportAll(names.Count > 0 ? names : LevelFiles.AllLevelScenes(content)),
+        "measure" => MeasureOne(names[0]),
+        _ => Usage(),
+    };
+}
+catch (DescriptionException e)
+{
+    Console.Error.WriteLine(e.Message);
+    return 1;
+}
+
+int Build(IReadOnlyList<string> scenes)
+{
+    var failed = 0;
+    foreach (var scene in scenes)
+    {
+        var (_, text) = LevelFiles.Build(content, scene);
+        File.WriteAllText(LevelFiles.ScenePath(content, scene), text);
+        var problems = DesignChecks.Run(content, scene);
+        Console.WriteLine(problems.Count == 0 ? $"{scene}: built, checks pass" : $"{scene}: built, {problems.Count} problems:\n  " + string.Join("\n  ", problems));
+        if (problems.Count > 0) { failed++; }
+    }
+    return failed == 0 ? 0 : 1;
+}
+
+int Check(IReadOnlyList<string> scenes)
+{
+    var failed = 0;
+    foreach (var scene in scenes)
+    {
+        var problems = DesignChecks.Run(content, scene);
+        if (problems.Count == 0) { continue; }
+        failed++;
+        Console.WriteLine($"{scene}:\n  " + string.Join("\n  ", problems));
+    }
+    Console.WriteLine($"{scenes.Count - failed} of {scenes.Count} levels pass the design checks");
+    return failed == 0 ? 0 : 1;
+}
+
+int Search(IReadOnlyList<string> scenes)
+{
+    if (scenes.Count == 1) { return Solve(scenes[0]); }
+    var outputs = Report.InChildren(scenes.Select(s => new[] { "solve", s }).ToList(), jobs);
+    foreach (var o in outputs) { Console.Write(o); }
+    return outputs.All(o => o.Contains(": won", StringComparison.Ordinal)) ? 0 : 1;
+}
+
+int Solve(string scene)
 {
     var search = new ThrowSearch(new LevelPlayer(content), scene);
     var (throws, result) = search.Run();
-    var line = string.Create(CultureInfo.InvariantCulture,
-        $"{scene}: {(result.Won ? "won" : "NOT WON")}, {result.Stars} stars, {throws.Count} throws \"{ThrowList.Format(throws)}\"; {search.Plays} plays, {search.GameSeconds:0} game s in {search.WallSeconds:0.0} s ({search.GameSeconds / search.WallSeconds:0}x real time)");
-    Console.WriteLine(line);
+    Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+        $"{scene}: {(result.Won ? "won" : "NOT WON")}, {result.Stars} stars, {throws.Count} throws \"{ThrowList.Format(throws)}\"; {search.Plays} plays, {search.GameSeconds:0} game s in {search.WallSeconds:0.0} s"));
     if (result.Won) { ThrowList.Save(ThrowList.SolutionPath(content.Root, scene), throws); }
-    else { failed++; }
+    return result.Won ? 0 : 1;
 }
-return failed == 0 ? 0 : 1;
+
+int ReportAll(IReadOnlyList<string> scenes)
+{
+    var outputs = Report.InChildren(scenes.Select(s => new[] { "measure", s, "--runs", runs.ToString(CultureInfo.InvariantCulture) }).ToList(), jobs);
+    var rows = outputs.Select(o => Report.FromJson(o.Trim().Split('\n')[^1])).ToList();
+    var table = Report.Table(rows);
+    Console.Write(table);
+    if (output is not null) { File.WriteAllText(output, table); }
+    return rows.All(r => r.Won && r.Problems == 0 && r.NudgesWon == r.Nudges) ? 0 : 1;
+}
+
+int MeasureOne(string scene)
+{
+    Console.WriteLine(Report.ToJson(Report.Measure(content, scene, runs)));
+    return 0;
+}
+
+int Usage()
+{
+    Console.Error.WriteLine("usage: LevelTool build|check|search|report [SCENE ...] [--jobs N] [--runs N] [--out FILE]");
+    return 2;
+}
+
+int Option(string name, int fallback) =>
+    OptionText(name) is { } v && int.TryParse(v, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) && n > 0 ? n : fallback;
+
+string? OptionText(string name)
+{
+    var i = Array.IndexOf(args, name);
+    return i >= 0 && i + 1 < args.Length ? args[i + 1] : null;
+}
+
+List<string> Names(string[] list)
+{
+    var result = new List<string>();
+    for (var i = 0; i < list.Length; i++)
+    {
+        if (list[i].StartsWith("--", StringComparison.Ordinal)) { i++; continue; }
+        result.Add(list[i]);
+    }
+    return result;
+}

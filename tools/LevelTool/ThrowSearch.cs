@@ -6,11 +6,14 @@ namespace Plonkvale.LevelTool;
 /// <summary>
 /// Looks for a winning throw sequence, one throw at a time: every candidate drag of a coarse grid
 /// (dx from -1.5 to 0, dy from -1.5 to 1.5, in steps of 0.125) is played after the throws already chosen, the one that
-/// brings the most bottles down is kept, and random drags near it refine it. A win with the fewest
-/// throws wins the stars; the level is replayed from its start for every candidate.
+/// brings the most bottles down is kept, and random drags near it refine it. A win counts only
+/// when it survives a player's small error: every drag moved by ±0.02 on either axis still wins.
+/// A win with the fewest throws wins the stars; the level is replayed from its start for every candidate.
 /// </summary>
 public sealed class ThrowSearch(LevelPlayer player, string scene, int seed = 1)
 {
+    public const float Nudge = 0.02f;
+
     private readonly Random _random = new(seed);
 
     public int Plays { get; private set; }
@@ -20,43 +23,66 @@ public sealed class ThrowSearch(LevelPlayer player, string scene, int seed = 1)
     public (IReadOnlyList<Vector2> Throws, LevelResult Result) Run(int refineRounds = 40)
     {
         var chosen = new List<Vector2>();
-        LevelResult? last = null;
         while (true)
         {
-            var (drag, result) = BestNext(chosen, refineRounds);
+            var (drag, result, sturdy) = BestNext(chosen, refineRounds);
             chosen.Add(drag);
-            last = result;
-            if (result.Won || result.Lost || result.Thrown < chosen.Count) { return (chosen, last); }
+            if (sturdy || result.Lost || result.Thrown < chosen.Count) { return (chosen, sturdy ? result : result with { Won = false }); }
         }
     }
 
-    private (Vector2 Drag, LevelResult Result) BestNext(List<Vector2> chosen, int refineRounds)
+    /// <summary>The same throws with one drag moved by ±<see cref="Nudge"/> along x or y: 4 per throw.</summary>
+    public static IEnumerable<List<Vector2>> Nudged(IReadOnlyList<Vector2> throws)
+    {
+        for (var i = 0; i < throws.Count; i++)
+        {
+            foreach (var d in new[] { new Vector2(Nudge, 0), new Vector2(-Nudge, 0), new Vector2(0, Nudge), new Vector2(0, -Nudge) })
+            {
+                var copy = throws.ToList();
+                copy[i] = Clamp(copy[i] + d);
+                yield return copy;
+            }
+        }
+    }
+
+    private (Vector2 Drag, LevelResult Result, bool Sturdy) BestNext(List<Vector2> chosen, int refineRounds)
     {
         (Vector2 Drag, LevelResult Result)? best = null;
-        foreach (var drag in Grid()) { best = Better(best, Try(chosen, drag)); if (best.Value.Result.Won) { break; } }
-        for (var i = 0; i < refineRounds && !best!.Value.Result.Won; i++)
+        foreach (var drag in Grid())
+        {
+            var tried = Try(chosen, drag);
+            if (tried.Item2.Won && Sturdy([.. chosen, drag])) { return (drag, tried.Item2, true); }
+            best = Better(best, tried);
+        }
+        for (var i = 0; i < refineRounds; i++)
         {
             var spread = 0.3f * (1 - i / (float)refineRounds) + 0.03f;
-            var near = best.Value.Drag + new Vector2((float)(_random.NextDouble() * 2 - 1), (float)(_random.NextDouble() * 2 - 1)) * spread;
-            best = Better(best, Try(chosen, Clamp(near)));
+            var near = Clamp(best!.Value.Drag + new Vector2((float)(_random.NextDouble() * 2 - 1), (float)(_random.NextDouble() * 2 - 1)) * spread);
+            var tried = Try(chosen, near);
+            if (tried.Item2.Won && Sturdy([.. chosen, near])) { return (near, tried.Item2, true); }
+            best = Better(best, tried);
         }
-        return best!.Value;
+        return (best!.Value.Drag, best.Value.Result, false);
     }
 
-    private (Vector2, LevelResult) Try(List<Vector2> chosen, Vector2 drag)
+    private bool Sturdy(List<Vector2> throws) => Nudged(throws).All(t => Play(t).Won);
+
+    private (Vector2, LevelResult) Try(List<Vector2> chosen, Vector2 drag) => (drag, Play([.. chosen, drag]));
+
+    private LevelResult Play(List<Vector2> throws)
     {
-        var result = player.Play(scene, [.. chosen, drag]);
+        var result = player.Play(scene, throws);
         Plays++;
         GameSeconds += result.Seconds;
         WallSeconds += result.WallSeconds;
-        return (drag, result);
+        return result;
     }
 
-    /// <summary>A win beats everything; then more bottles down; then a loss is worse than a level still going.</summary>
+    /// <summary>More bottles down beats fewer (a fragile win counts as its bottles); then a loss is worse than a level still going.</summary>
     private static (Vector2, LevelResult) Better((Vector2 Drag, LevelResult Result)? a, (Vector2 Drag, LevelResult Result) b)
     {
         if (a is not { } x) { return b; }
-        static (int, int, int) Score(LevelResult r) => (r.Won ? 1 : 0, r.Count, r.Lost ? 0 : 1);
+        static (int, int) Score(LevelResult r) => (r.Count, r.Lost ? 0 : 1);
         return Score(b.Result).CompareTo(Score(x.Result)) > 0 ? b : x;
     }
 
@@ -70,5 +96,5 @@ public sealed class ThrowSearch(LevelPlayer player, string scene, int seed = 1)
         }
     }
 
-    private static Vector2 Clamp(Vector2 d) => new(Math.Clamp(d.X, -1.5f, 0f), Math.Clamp(d.Y, -1.5f, 1.5f));
+    public static Vector2 Clamp(Vector2 d) => new(Math.Clamp(d.X, -1.5f, 0f), Math.Clamp(d.Y, -1.5f, 1.5f));
 }

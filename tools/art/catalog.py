@@ -9,6 +9,7 @@ import backdrops
 import blocks
 import cards
 import panels
+import props
 import slingshot
 import splash
 import terrain
@@ -68,6 +69,7 @@ def scenery_sprites():
             Sprite("dunes_near", 3000, 500, partial(backdrops.dunes, near=True), 1, bottom),
             Sprite("peaks_far", 3000, 900, partial(backdrops.peaks, near=False), 1, bottom),
             Sprite("peaks_near", 3000, 700, partial(backdrops.peaks, near=True), 1, bottom)]
+    out += [Sprite(f"prop_{k}", w, h, draw, pivot=(0.5, 0.96)) for k, (w, h, draw) in props.PROPS.items()]
     return out
 
 

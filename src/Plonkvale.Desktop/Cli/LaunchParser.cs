@@ -38,6 +38,20 @@ public static class LaunchParser
         return (flags.Read(result), 0);
     }
 
+    /// <summary>
+    /// Refuses an empty value and one that looks like an option ("--data-dir --verbose" would otherwise
+    /// make a folder named "--verbose"). A value that really starts with "--" can be written "./--name".
+    /// </summary>
+    internal static void NeedsValue(Option<string> option)
+    {
+        option.Validators.Add(r =>
+        {
+            var text = r.Tokens.Count > 0 ? r.Tokens[0].Value : "";
+            if (string.IsNullOrWhiteSpace(text)) { r.AddError($"{option.Name} needs a value."); }
+            else if (text.StartsWith("--", StringComparison.Ordinal)) { r.AddError($"{option.Name} needs a value, not the option '{text}'."); }
+        });
+    }
+
     private sealed class LaunchFlags
     {
         public readonly RootCommand Root = new("Plonkvale: pull the ball back in the slingshot and knock the bottles off.");
@@ -59,14 +73,24 @@ public static class LaunchParser
             {
                 Root.Options.Add(option);
             }
+            foreach (var option in new[] { _scene, _lang, _dataDir, _screenshot, _autoplay, _configUrl }) { NeedsValue(option); }
             _lang.Validators.Add(r =>
             {
                 var text = r.GetValueOrDefault<string>();
                 if (!LanguageNames.TryParse(text, out _)) { r.AddError(LanguageNames.Unknown(text)); }
             });
             _afterFrames.CustomParser = r => Positive(r, "--after-frames", s => (int.TryParse(s, CultureInfo.InvariantCulture, out var n), n));
-            _afterSeconds.CustomParser = r => Positive(r, "--after-seconds", s => (double.TryParse(s, CultureInfo.InvariantCulture, out var x), x));
-            _scene.Validators.Add(r => { if (string.IsNullOrWhiteSpace(r.GetValueOrDefault<string>())) { r.AddError("--scene needs a name."); } });
+            // Plain decimal notation only: "1,5" is not 15, and neither "Infinity" nor "NaN" is a time.
+            _afterSeconds.CustomParser = r => Positive(r, "--after-seconds",
+                s => (double.TryParse(s, NumberStyles.AllowLeadingSign | NumberStyles.AllowDecimalPoint | NumberStyles.AllowExponent, CultureInfo.InvariantCulture, out var x) && double.IsFinite(x), x));
+            _screenshot.Validators.Add(r =>
+            {
+                var text = r.GetValueOrDefault<string>();
+                if (!string.IsNullOrWhiteSpace(text) && (Directory.Exists(text) || text.EndsWith('/') || text.EndsWith(Path.DirectorySeparatorChar)))
+                {
+                    r.AddError($"--screenshot needs a file to write, not the folder '{text}'.");
+                }
+            });
             _configUrl.Validators.Add(r =>
             {
                 var text = r.GetValueOrDefault<string>();

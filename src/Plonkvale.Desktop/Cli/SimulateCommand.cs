@@ -3,18 +3,24 @@ using System.Numerics;
 using Plonkvale.Platform;
 using Plonkvale.Platform.Content;
 using Plonkvale.Platform.Host;
+using Microsoft.Extensions.Logging;
 using Plonkvale.Platform.Scene;
+using Plonkvale.Platform.Store;
 
 namespace Plonkvale.Desktop.Cli;
 
 /// <summary>
 /// `simulate SCENE --throws "dx,dy;..."` or `simulate SCENE --solution`: plays the level headless
 /// through the real input path and prints one JSON line with its result. Bad arguments, an unknown
-/// scene or a scene that is not a level give one line of error and status 2.
+/// scene or a scene that is not a level give one line of error and status 2; a result that could not be
+/// recorded in the data folder asked for is printed, said on the error stream, and gives status 1.
 /// </summary>
 internal static class SimulateCommand
 {
     public const string Name = "simulate";
+
+    /// <summary>The level was played but its result could not be kept in the data folder asked for.</summary>
+    public const int NotRecorded = 1;
 
     public static Command Create()
     {
@@ -22,6 +28,8 @@ internal static class SimulateCommand
         var throws = new Option<string>("--throws") { Description = "Throws as drags from the press in world units: \"dx,dy;dx,dy\"", HelpName = "THROWS" };
         var solution = new Option<bool>("--solution") { Description = "Play the stored winning throws of content/solutions/SCENE.json" };
         var dataDir = new Option<string>("--data-dir") { Description = "Keep the progress in this folder's store file (default: in memory)", HelpName = "DIR" };
+        LaunchParser.NeedsValue(dataDir);
+        LaunchParser.NeedsValue(throws);
         var command = new Command(Name, "Play a level headless from a list of throws and print its result as one JSON line");
         command.Arguments.Add(scene);
         command.Options.Add(throws);
@@ -50,9 +58,23 @@ internal static class SimulateCommand
                 IReadOnlyList<Vector2> list = r.GetValue(solution)
                     ? ThrowList.Load(ThrowList.SolutionPath(content.Root, name))
                     : ThrowList.Parse(r.GetValue(throws)!);
-                var player = new LevelPlayer(content) { DataFolder = r.GetValue(dataDir) };
-                r.InvocationConfiguration.Output.WriteLine(player.Play(name, list).ToJson());
-                return 0;
+                var recordInto = r.GetValue(dataDir);
+                string? notRecorded = null;
+                var folder = recordInto is null ? null : DataFolder.TryPrepare(recordInto, out notRecorded);
+                if (notRecorded is not null) { notRecorded = $"the data folder '{recordInto}' cannot be used ({notRecorded})"; }
+                using (var logging = LoggerFactory.Create(b => b.AddProvider(new ErrorStreamLogger(error))))
+                {
+                    var player = new LevelPlayer(content) { DataFolder = folder, LoggerFactory = logging };
+                    r.InvocationConfiguration.Output.WriteLine(player.Play(name, list).ToJson());
+                    if (player.Host.Engine.Services.Store is FileProgressStore store)
+                    {
+                        store.Dispose();
+                        if (store.HasUnsavedProgress) { notRecorded = $"it could not be saved in {store.FilePath}"; }
+                    }
+                }
+                if (notRecorded is null) { return 0; }
+                error.WriteLine($"plonkvale simulate: the result was not recorded: {notRecorded}.");
+                return NotRecorded;
             }
             catch (Exception e) when (e is ArgumentException or IOException or FormatException or SceneLoadException or InvalidOperationException)
             {

@@ -32,11 +32,16 @@ public static class Launcher
         var scenes = new DesktopScenes(files, new CodeScenes(catalog));
         var first = options.Scene ?? (files.SceneNames.Contains(SplashScene) ? SplashScene : "Demo");
         var content = catalog.Root;
-        var data = DataFolder.Prepare(options.DataDir);
-        using var store = new FileProgressStore(Path.Combine(data, FileProgressStore.DefaultFileName), log);
-        using var audio = new DeviceAudioOutput(content, log);
-        var analytics = new FileAnalytics(Path.Combine(data, "analytics.jsonl"));
-        var adSettings = AdSettings.Read(data);
+        var data = DataFolder.TryPrepare(options.DataDir, out var problem);
+        if (data is null)
+        {
+            log.LogWarning("The data folder cannot be used ({Problem}); progress is kept in memory only and is lost when the game ends.", problem);
+        }
+        using var fileStore = data is null ? null : new FileProgressStore(Path.Combine(data, FileProgressStore.DefaultFileName), log);
+        IProgressStore store = fileStore is null ? new MemoryProgressStore() : fileStore;
+        using var audio = new DeviceAudioOutput(log);
+        IAnalytics analytics = data is null ? NoAnalytics.Instance : new FileAnalytics(Path.Combine(data, "analytics.jsonl"));
+        var adSettings = data is null ? AdSettings.Default : AdSettings.Read(data);
         foreach (var warning in adSettings.Warnings) { log.LogWarning("{Warning}", warning); }
         if (options.ConfigUrl is { } configUrl) { adSettings = adSettings with { ConfigUrl = configUrl }; }
         using var downloads = new HttpTextDownloader();
@@ -44,7 +49,10 @@ public static class Launcher
         {
             LoggerFactory = logging, Scenes = scenes, Store = store, Audio = audio, Analytics = analytics,
             AdSettings = adSettings, Downloads = downloads, Ads = AdNetworks.Create(adSettings),
-        });
+        })
+        {
+            InputCommands = KeyCommands.Apply,
+        };
         using var game = new PlonkvaleGame(engine, first, options, content, log) { AfterFrame = afterFrame };
         game.Run();
         return game.ExitCode;

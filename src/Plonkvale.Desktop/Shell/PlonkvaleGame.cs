@@ -19,7 +19,9 @@ public sealed class PlonkvaleGame : Game
     private readonly Autoplay? _autoplay;
     private readonly string _contentFolder;
     private readonly ILogger _log;
-    private readonly InputBridge _input = new();
+    private InputBridge? _input;
+    private bool _away;
+    private bool _skipNextDelta;
     private readonly Stopwatch _clock = new();
     private FrameRenderer? _renderer;
     private Rectangle _view;
@@ -33,7 +35,7 @@ public sealed class PlonkvaleGame : Game
         Engine = engine;
         FirstScene = firstScene;
         _options = options;
-        _autoplay = options.Autoplay is { } throws ? new Autoplay(Plonkvale.Platform.Host.ThrowList.Parse(throws)) : null;
+        _autoplay = options.Autoplay is { } throws ? new Autoplay(Plonkvale.Platform.Host.ThrowList.Parse(throws), log) : null;
         _contentFolder = contentFolder;
         _log = log;
         _graphics = new GraphicsDeviceManager(this)
@@ -68,8 +70,9 @@ public sealed class PlonkvaleGame : Game
         Window.Title = "Plonkvale";
         Window.AllowUserResizing = true;
         Window.ClientSizeChanged += (_, _) => UpdateView();
-        Activated += (_, _) => Engine.SetAppPaused(false);
-        Deactivated += (_, _) => Engine.SetAppPaused(true);
+        // SDL is running once the game exists, so the event watch can go in now.
+        _input = new InputBridge();
+        if (_input.WatchFailure is { } failure) { _log.LogWarning("Input is polled once a frame (the event watch is not available: {Reason})", failure); }
         base.Initialize();
     }
 
@@ -92,11 +95,15 @@ public sealed class PlonkvaleGame : Game
         WaitForFrameTime();
         _frameWorkStart = Stopwatch.GetTimestamp();
         if (_frameOpen) { Engine.EndFrame(); }
-        _input.Sample(Engine.Input.Feed, _view, IsActive);
+        var input = _input!;
+        FollowWindowAway(input.WindowAway(IsActive));
+        input.Sample(Engine.Input.Feed, _view, !_away);
         _autoplay?.BeforeFrame(Engine);
-        if (_input.FullScreenToggled) { ToggleFullScreen(); }
+        if (input.FullScreenToggled) { ToggleFullScreen(); }
         Engine.ScreenSize = new System.Numerics.Vector2(_view.Width, _view.Height);
-        Engine.Update((float)gameTime.ElapsedGameTime.TotalSeconds);
+        var delta = _skipNextDelta ? 0 : (float)gameTime.ElapsedGameTime.TotalSeconds;
+        _skipNextDelta = false;
+        Engine.Update(delta);
         _frameOpen = true;
         base.Update(gameTime);
     }
@@ -107,7 +114,15 @@ public sealed class PlonkvaleGame : Game
         _framesDrawn++;
         if (_options.Screenshot is { } file && ScreenshotDue())
         {
-            Screenshot.Save(GraphicsDevice, file);
+            try
+            {
+                Screenshot.Save(GraphicsDevice, file);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Console.Error.WriteLine($"plonkvale: the screenshot could not be written to {file}: {e.Message}");
+                ExitCode = 1;
+            }
             Exit();
         }
         Engine.EndFrame();
@@ -119,8 +134,23 @@ public sealed class PlonkvaleGame : Game
         base.Draw(gameTime);
     }
 
+    /// <summary>
+    /// Minimised or out of focus, the game holds its time and sound (the engine's app pause);
+    /// back again, it goes on from where it was: the time spent away is not counted.
+    /// </summary>
+    private void FollowWindowAway(bool away)
+    {
+        if (away == _away) { return; }
+        _away = away;
+        _log.LogInformation(away ? "The window went away: game time and sound are held" : "The window is back: the game goes on");
+        if (away) { InputBridge.LetGo(Engine.Input.Feed); }
+        else { _skipNextDelta = true; }
+        Engine.SetAppPaused(away);
+    }
+
     protected override void UnloadContent()
     {
+        _input?.Dispose();
         _renderer?.Dispose();
         base.UnloadContent();
     }

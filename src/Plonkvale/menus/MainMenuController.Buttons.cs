@@ -87,8 +87,19 @@ public sealed partial class MainMenuController
 
     public void Mute() => MenuScenes.SwitchSound(Engine, sound, mute, on: false);
 
-    /// <summary>Without an interstitial ad to show, the beginner grid opens at once.</summary>
-    public void showInterstitialAd() => Engine.LoadScene("LEVEL_SELECT_BEGINNER");
+    /// <summary>The screen's own interstitial when it has loaded; without one the beginner grid opens at once.</summary>
+    public void showInterstitialAd()
+    {
+        if (interstitial is { IsLoaded: true }) { interstitial.Show(); }
+        else { Engine.LoadScene("LEVEL_SELECT_BEGINNER"); }
+    }
+
+    public void RequestInterstitialAds()
+    {
+        interstitial = Engine.Services.Ads.CreateInterstitial(Engine.Services.AdSettings.Units.World);
+        interstitial.Closed += static () => { };
+        interstitial.Load();
+    }
 
     public void awake()
     {

@@ -12,6 +12,9 @@ public sealed partial class MainMenuController : Component
 {
     /// <summary>The exit request of this screen; the screen itself answers it in its next frame.</summary>
     public static bool isExitClicked;
+
+    /// <summary>The screen's own interstitial (asked for by <see cref="RequestInterstitialAds"/>).</summary>
+    public InterstitialAd? interstitial;
     public static GameObject? UIComponents2, ExitPanel2;
 
     public GameObject? UIComponents, WorldPanel, ExitPanel, rateUsPopup, ProPopupPanel, lockPopup, snowLockPopup;
@@ -59,8 +62,12 @@ public sealed partial class MainMenuController : Component
         if (isExitClicked)
         {
             isExitClicked = false;
-            MenuScenes.Show(UIComponents2, false);
-            MenuScenes.Show(ExitPanel2, true);
+            var (page, panel) = (UIComponents2, ExitPanel2);
+            AdScriptExit.Before(() =>
+            {
+                MenuScenes.Show(page, false);
+                MenuScenes.Show(panel, true);
+            });
         }
     }
 

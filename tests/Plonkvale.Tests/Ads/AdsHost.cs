@@ -64,5 +64,11 @@ public sealed class AdsHost : IDisposable
         Global.ResetForNewRun();
         GameScript.ResetForNewRun();
         AdLaunch.interstitial = null;
+        AdScriptExit.interstitial = null;
+        (AdScript.interstitial, AdScript.interstitial2, AdScript.bannerAd1, AdScript.bannerAd2, AdScript.rewardBasedVideo) = (null, null, null, null, null);
+        (AdScript.rewardLoaded, AdScript.gm) = (false, null);
+        GameManager.gameState = GameState.Start;
+        MAinMenuScript.isExitClicked = false;
+        MAinMenuScript.ExitPanel2 = null;
     }
 }

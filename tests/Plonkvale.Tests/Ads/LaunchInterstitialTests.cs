@@ -23,7 +23,7 @@ public sealed class LaunchInterstitialTests
 
         ads.Start(AdLaunch.WorldSelectionScene);
         ads.Host.Step(30);
-        Assert.Single(ads.Network.Ads);
+        Assert.Single(ads.Network.Made<InterstitialAd>(ads.Units.Launch));
         Assert.Empty(ads.Network.Shown);
         Assert.True(Global.isFirstTime);
     }

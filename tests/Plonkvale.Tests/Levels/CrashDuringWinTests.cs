@@ -21,7 +21,8 @@ public class CrashDuringWinTests
             for (var run = 0; run < 10; run++)
             {
                 var file = Path.Combine(folder, FileProgressStore.DefaultFileName);
-                if (File.Exists(file)) { File.Delete(file); }
+                // A fresh start each run: no file and no backup (a backup alone would be recovered).
+                foreach (var left in Directory.GetFiles(folder)) { File.Delete(left); }
                 using (var game = Start(folder))
                 {
                     Thread.Sleep(random.Next(150, 1400));

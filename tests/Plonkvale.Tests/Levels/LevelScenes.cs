@@ -1,14 +1,24 @@
+using Plonkvale.LevelTool.Kit;
+using Plonkvale.Platform.Content;
+
 namespace Plonkvale.Tests.Levels;
 
-/// <summary>The level scenes of the content folder that the level tool keeps solutions for.</summary>
+/// <summary>The level scenes of the content folder, made by the level kit or by hand, and the kit's descriptions.</summary>
 public static class LevelScenes
 {
-    public static readonly string[] Names = ["LEVEL1", "LEVEL2", "LEVEL3", "LEVEL4", "LEVEL5", "LEVEL6", "LEVEL25"];
+    private static readonly ContentCatalog Content = ContentCatalog.Locate();
 
-    public static TheoryData<string> All()
+    /// <summary>Every level scene (LEVELn) of the content folder, in level order.</summary>
+    public static IReadOnlyList<string> Names => LevelFiles.AllLevelScenes(Content).Where(n => n.StartsWith("LEVEL", StringComparison.Ordinal)).ToList();
+
+    public static TheoryData<string> All() => Data(Names);
+
+    public static TheoryData<string> Described() => Data(LevelFiles.Described(Content));
+
+    private static TheoryData<string> Data(IEnumerable<string> names)
     {
         var data = new TheoryData<string>();
-        foreach (var n in Names) { data.Add(n); }
+        foreach (var n in names) { data.Add(n); }
         return data;
     }
 }

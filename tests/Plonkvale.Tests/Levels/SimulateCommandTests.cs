@@ -18,6 +18,8 @@ public sealed class SimulateCommandTests : IDisposable
         { ["simulate", "NO_SUCH_LEVEL", "--throws=-1,0"], "no scene 'NO_SUCH_LEVEL'" },
         { ["simulate", "Demo", "--throws=-1,0"], "not a level" },
         { ["simulate", "Demo", "--solution"], "No solution file" },
+        { ["simulate", "LEVEL1", "--solution", "--data-dir", ""], "--data-dir needs a value" },
+        { ["simulate", "LEVEL1", "--solution", "--data-dir", "--throws"], "not the option '--throws'" },
     };
 
     [Theory]
@@ -47,6 +49,41 @@ public sealed class SimulateCommandTests : IDisposable
         {
             Assert.True(json.RootElement.TryGetProperty(key, out _), key);
         }
+    }
+
+    [Fact]
+    public void A_data_folder_that_cannot_be_made_plays_the_level_but_says_the_result_was_not_recorded()
+    {
+        using var folder = new Store.StoreFolder();
+        var notAFolder = Path.Combine(folder.Path, "a-file");
+        File.WriteAllText(notAFolder, "x");
+
+        var (outText, errText, status) = Run(["simulate", "LEVEL1", "--solution", "--data-dir", notAFolder]);
+
+        Assert.Equal(1, status);
+        Assert.Contains("\"won\":true", Assert.Single(outText.Split('\n', StringSplitOptions.RemoveEmptyEntries)));
+        var line = Assert.Single(errText.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Contains("not recorded", line);
+        Assert.Contains(notAFolder, line);
+    }
+
+    [Fact]
+    public void A_progress_file_found_only_as_its_backup_is_played_on_and_the_warning_shows_on_the_error_stream()
+    {
+        using var folder = new Store.StoreFolder();
+        File.WriteAllText(folder.Backup, """{ "version": 1, "ints": { "level1": 2, "level2": 3, "SOUND": 1 }, "strings": {} }""");
+
+        var (outText, errText, status) = Run(["simulate", "LEVEL3", "--solution", "--data-dir", folder.Path]);
+
+        Assert.Equal(0, status);
+        Assert.Single(outText.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        var warning = Assert.Single(errText.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Contains("warning", warning);
+        Assert.Contains(folder.File, warning);
+        var saved = folder.Open();
+        Assert.Equal(2, saved.GetInt("level1"));
+        Assert.Equal(3, saved.GetInt("level2"));
+        Assert.Equal(3, saved.GetInt("level3"));
     }
 
     private static (string Out, string Err, int Status) Run(string[] args)

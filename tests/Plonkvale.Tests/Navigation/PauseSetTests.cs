@@ -90,6 +90,7 @@ public class PauseSetTests
     {
         using var nav = Paused();
         nav.Audio.Clear();
+        nav.Host.Step(); // the pause click's frame is over: a source starts its clip at most once a frame
         nav.Click(Panel + "SoundOn");
         Assert.Equal(0, nav.Store.GetInt("SOUND"));
         Assert.Equal(1, nav.Audio.Count("ClickSound"));

@@ -3,7 +3,7 @@ using Plonkvale.Platform.Store;
 
 namespace Plonkvale.Tests.Store;
 
-/// <summary>An unreadable progress file is set aside with one warning and the backup, or nothing, takes over.</summary>
+/// <summary>A progress file with nothing usable in it is copied aside with one warning and the backup, or nothing, takes over.</summary>
 public sealed class CorruptFileTests : IDisposable
 {
     private readonly StoreFolder folder = new();
@@ -19,7 +19,6 @@ public sealed class CorruptFileTests : IDisposable
         ["a list"] = Encoding.UTF8.GetBytes("[1, 2, 3]"),
         ["no version"] = Encoding.UTF8.GetBytes("""{ "ints": {}, "strings": {} }"""),
         ["a later version"] = Encoding.UTF8.GetBytes("""{ "version": 2, "ints": {}, "strings": {} }"""),
-        ["no texts"] = Encoding.UTF8.GetBytes("""{ "version": 1, "ints": { "SOUND": 1 } }"""),
         ["a text among the integers"] = Encoding.UTF8.GetBytes("""{ "version": 1, "ints": { "SOUND": "on" }, "strings": {} }"""),
         ["an integer too large"] = Encoding.UTF8.GetBytes("""{ "version": 1, "ints": { "Bonus10": 4294967296 }, "strings": {} }"""),
         ["a key of both kinds"] = Encoding.UTF8.GetBytes("""{ "version": 1, "ints": { "RATED": 1 }, "strings": { "RATED": "Y" } }"""),
@@ -50,7 +49,7 @@ public sealed class CorruptFileTests : IDisposable
         Assert.Equal(backup == "good" ? 3 : 0, store.GetInt("level5"));
         Assert.Equal(backup == "good", store.HasKey("level5"));
         // A recovered store saves itself at once, so the next start finds a good file again.
-        Assert.Equal(backup == "good", File.Exists(folder.File));
+        Assert.True(File.Exists(folder.File));
         store.SetInt("SOUND", 1);
         store.Commit();
         var nextLogger = new ListLogger();

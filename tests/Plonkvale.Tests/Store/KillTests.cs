@@ -31,6 +31,31 @@ public sealed class KillTests : IDisposable
     }
 
     [Fact]
+    public async Task A_process_killed_while_it_recovers_a_spoilt_file_loses_nothing_the_backup_held()
+    {
+        var seed = Environment.TickCount;
+        var random = new Random(seed);
+        await StoreProbe.RunAndKill(folder.File, TimeSpan.FromMilliseconds(20));
+        for (var round = 0; round < 20; round++)
+        {
+            // A store that was saved at least twice has a backup; spoil the file beside it.
+            while (!File.Exists(folder.Backup)) { await StoreProbe.RunAndKill(folder.File, TimeSpan.FromMilliseconds(20)); }
+            var held = ProgressFileFormat.Read(File.ReadAllBytes(folder.Backup)).Values.GetInt("counter");
+            if (round % 2 == 0) { File.WriteAllText(folder.File, "{ \"version\": 1, \"ints\": { \"counter\": "); } else { File.Delete(folder.File); }
+
+            await StoreProbe.RunAndKill(folder.File, TimeSpan.FromMilliseconds(random.Next(0, 30)), fromOpening: true);
+
+            var store = folder.Open(new ListLogger());
+            var where = $"round {round}, seed {seed}, the backup held {held}";
+            var counter = store.GetInt("counter");
+            Assert.True(counter >= held, $"{where}, loaded {counter}");
+            Assert.Equal($"saved {counter}", store.GetString("note"));
+            for (var level = 1; level <= 40; level++)
+                Assert.Equal((counter + level) % 3 + 1, store.GetInt("level" + level));
+        }
+    }
+
+    [Fact]
     public void A_temp_file_left_by_a_crash_before_the_rename_is_ignored_and_the_next_save_works()
     {
         var store = folder.Open();

@@ -10,22 +10,24 @@ internal static class StoreProbe
 {
     private static readonly TimeSpan StartLimit = TimeSpan.FromSeconds(60);
 
-    /// <summary>Lets the probe save for <paramref name="delay"/> after its first save, kills it, and
-    /// returns the last value it reported as saved.</summary>
-    public static async Task<int> RunAndKill(string progressFile, TimeSpan delay)
+    /// <summary>Lets the probe save for <paramref name="delay"/> after its first save (or after it starts
+    /// opening the store), kills it, and returns the last value it reported as saved (null: none).</summary>
+    public static async Task<int?> RunAndKill(string progressFile, TimeSpan delay, bool fromOpening = false)
     {
         using var probe = Process.Start(StartInfo(progressFile))!;
         try
         {
             var errors = probe.StandardError.ReadToEndAsync();
             var output = probe.StandardOutput;
-            var first = await output.ReadLineAsync().WaitAsync(StartLimit)
-                ?? throw new InvalidOperationException("The probe stopped before its first save: " + await errors);
+            var opening = await output.ReadLineAsync().WaitAsync(StartLimit);
+            var first = fromOpening ? "" : await output.ReadLineAsync().WaitAsync(StartLimit);
+            if (opening != "opening" || first == null)
+                throw new InvalidOperationException("The probe stopped before its first save: " + await errors);
             await Task.Delay(delay);
             probe.Kill();
             await probe.WaitForExitAsync();
             var lines = (first + "\n" + await output.ReadToEndAsync()).Split('\n', StringSplitOptions.RemoveEmptyEntries);
-            return int.Parse(lines[^1]);
+            return lines.Length == 0 ? null : int.Parse(lines[^1]);
         }
         finally
         {

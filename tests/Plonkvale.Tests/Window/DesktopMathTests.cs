@@ -1,11 +1,10 @@
-using Plonkvale.Desktop.Audio;
 using Plonkvale.Desktop.Shell;
 using Plonkvale.Desktop.Text;
 using Plonkvale.Platform.Typography;
 
 namespace Plonkvale.Tests.Window;
 
-/// <summary>The desktop's pure parts: the letterboxed view, the device's volume and pitch, line wrapping.</summary>
+/// <summary>The desktop's pure parts: the letterboxed view, line wrapping.</summary>
 public class DesktopMathTests
 {
     [Theory]
@@ -19,24 +18,6 @@ public class DesktopMathTests
         var view = Letterbox.Fit(w, h);
         Assert.Equal((x, y, vw, vh), (view.X, view.Y, view.Width, view.Height));
     }
-
-    [Theory]
-    [InlineData(1f, 0f)]
-    [InlineData(2f, 1f)]
-    [InlineData(0.5f, -1f)]
-    [InlineData(1.5f, 0.585f)]
-    [InlineData(4f, 1f)]
-    [InlineData(0.1f, -1f)]
-    [InlineData(0f, -1f)]
-    public void Pitch_becomes_octaves_within_the_device_range(float pitch, float octaves) =>
-        Assert.Equal(octaves, DeviceVoice.DevicePitch(pitch), 3);
-
-    [Theory]
-    [InlineData(0.4f, 0.4f)]
-    [InlineData(1.8f, 1f)]
-    [InlineData(-1f, 0f)]
-    public void Volume_above_full_is_clamped_for_the_device(float volume, float device) =>
-        Assert.Equal(device, DeviceVoice.DeviceVolume(volume));
 
     [Theory]
     [InlineData("one two three four", 100, "one two\nthree four")]

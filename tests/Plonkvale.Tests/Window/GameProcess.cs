@@ -13,8 +13,12 @@ internal static class GameProcess
     public static string? MissingDisplay() =>
         FindOnPath("xvfb-run") is null ? "xvfb-run is not installed (apt-get install xvfb xauth libgl1-mesa-dri)" : null;
 
+    /// <summary>The tests run under CI (<c>CI=true</c>), where a missing virtual screen is a failure.</summary>
+    public static bool OnCi => string.Equals(Environment.GetEnvironmentVariable("CI"), "true", StringComparison.OrdinalIgnoreCase);
+
     public static async Task<Result> Run(IReadOnlyDictionary<string, string>? environment, params string[] args)
     {
+        if (MissingDisplay() is { } missing) { throw new InvalidOperationException($"CI=true and no virtual screen: {missing}."); }
         var info = new ProcessStartInfo(FindOnPath("xvfb-run")!)
         {
             RedirectStandardOutput = true,

@@ -6,7 +6,7 @@ namespace Plonkvale.Tests.Window;
 /// <summary>
 /// The real window under a virtual screen: what it draws (a screenshot), what it plays (OpenAL
 /// Soft writing the mix to a file) and that it carries on without a sound device. Skipped, with
-/// the reason printed, where no virtual screen is installed.
+/// the reason, where no virtual screen is installed (failed under CI).
 /// </summary>
 [Collection(nameof(WindowTests))]
 public sealed class WindowTests(ITestOutputHelper output) : IDisposable
@@ -18,17 +18,9 @@ public sealed class WindowTests(ITestOutputHelper output) : IDisposable
     private string[] Shot(string scene, params string[] more) =>
         ["--scene", scene, "--screenshot", FilePath("out.png"), "--data-dir", FilePath("data"), .. more];
 
-    private bool CannotRun()
-    {
-        if (GameProcess.MissingDisplay() is not { } reason) { return false; }
-        output.WriteLine($"Skipped: {reason}.");
-        return true;
-    }
-
-    [Fact]
+    [WindowFact]
     public async Task The_demo_scene_draws_sky_above_and_ground_below()
     {
-        if (CannotRun()) { return; }
         var run = await GameProcess.Run(null, Shot("Demo", "--after-frames", "120"));
         Assert.True(run.ExitCode == 0, run.Error);
 
@@ -41,10 +33,9 @@ public sealed class WindowTests(ITestOutputHelper output) : IDisposable
         Assert.True(groundRows >= 5, $"nothing is drawn where the ground is (only {groundRows} rows of the bottom eighth differ from the sky)");
     }
 
-    [Fact]
+    [WindowFact]
     public async Task A_clip_played_at_the_start_reaches_the_sound_device()
     {
-        if (CannotRun()) { return; }
         var wav = FilePath("mix.wav");
         var config = FilePath("alsoft.conf");
         await File.WriteAllTextAsync(config, $"[general]\ndrivers=wave\n[wave]\nfile={wav}\n");
@@ -56,24 +47,42 @@ public sealed class WindowTests(ITestOutputHelper output) : IDisposable
         Assert.True(peak > 0.05, $"the captured mix is silent (peak {peak})");
     }
 
-    [Fact]
+    [WindowFact]
     public async Task Without_a_sound_device_the_game_says_so_once_and_goes_on()
     {
-        if (CannotRun()) { return; }
         var run = await GameProcess.Run(new Dictionary<string, string> { ["ALSOFT_DRIVERS"] = "no-such-driver" }, Shot("SoundCheck", "--after-frames", "90"));
         Assert.True(run.ExitCode == 0, run.Error);
         Assert.True(File.Exists(FilePath("out.png")));
         Assert.Single(run.Error.Split('\n'), line => line.Contains("No sound device"));
     }
 
-    [Fact]
+    [WindowFact]
     public async Task An_unknown_scene_is_an_error_not_an_empty_window()
     {
-        if (CannotRun()) { return; }
         var run = await GameProcess.Run(null, Shot("NoSuchScene", "--after-frames", "5"));
         Assert.Equal(1, run.ExitCode);
         Assert.Contains("NoSuchScene", run.Error);
         Assert.False(File.Exists(FilePath("out.png")));
+    }
+
+    [WindowFact]
+    public async Task A_data_folder_that_is_a_file_starts_the_game_with_progress_in_memory_and_one_warning()
+    {
+        File.WriteAllText(FilePath("data"), "a file, not a folder");
+        var run = await GameProcess.Run(null, Shot("Demo", "--after-frames", "5"));
+        Assert.True(run.ExitCode == 0, run.Error);
+        Assert.True(File.Exists(FilePath("out.png")));
+        Assert.Single(run.Error.Split('\n'), line => line.Contains("kept in memory only"));
+        Assert.DoesNotContain("Unhandled", run.Error);
+    }
+
+    [WindowFact]
+    public async Task A_screenshot_that_cannot_be_written_is_one_line_and_status_1()
+    {
+        var run = await GameProcess.Run(null, "--scene", "Demo", "--screenshot", "/dev/full", "--after-frames", "3", "--data-dir", FilePath("data"));
+        Assert.True(run.ExitCode == 1, run.Error);
+        Assert.Single(run.Error.Split('\n'), line => line.Contains("screenshot could not be written to /dev/full"));
+        Assert.DoesNotContain("Unhandled", run.Error);
     }
 
     public void Dispose() => Directory.Delete(_folder, recursive: true);

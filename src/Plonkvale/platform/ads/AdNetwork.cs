@@ -29,6 +29,8 @@ public abstract class AdNetwork
 
     public RewardedVideo CreateRewarded(string unitId) => Made(new RewardedVideo(this, unitId));
 
+    private const string CoveredHold = "an ad covers the game";
+
     /// <summary>Called by the engine at the start of every frame, on the main thread.</summary>
     public void Frame(Engine engine)
     {
@@ -37,7 +39,7 @@ public abstract class AdNetwork
         foreach (var deliver in _delivering) { engine.Guard(null, deliver); }
         _delivering.Clear();
         OnFrame(engine);
-        engine.Time.IsHeld = Covering is not null;
+        if (Covering is not null) { engine.Time.Hold(CoveredHold); } else { engine.Time.Release(CoveredHold); }
         engine.MusicDucked = Covering is not null;
     }
 

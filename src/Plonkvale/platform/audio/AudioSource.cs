@@ -2,10 +2,13 @@ namespace Plonkvale.Platform;
 
 /// <summary>
 /// A sound source on an object: a clip, its volume, pitch, loop and mute. Playing restarts the
-/// clip from its beginning. A source counts as playing until its clip has run its length (scaled
-/// by pitch) or it is stopped, whether or not a sound device exists, so game rules that ask
-/// "is the music playing?" behave the same everywhere. Volume may go above 1 (impacts are loud);
-/// the output clamps what the device cannot do.
+/// clip from its beginning (the mixer fades the old playing out over a few milliseconds), except
+/// that a source starts its clip at most once a frame: a second play in the same frame keeps the
+/// first playing, at the louder of the two volumes, since two starts together would only add up.
+/// A source counts as playing until its clip has run its length (scaled by pitch) or it is
+/// stopped, whether or not a sound device exists, so game rules that ask "is the music playing?"
+/// behave the same everywhere. Volume may go above 1 (impacts are loud); the mixer plays at most
+/// full volume and pitch within an octave.
 /// </summary>
 public sealed class AudioSource : Component
 {
@@ -15,6 +18,9 @@ public sealed class AudioSource : Component
     private float _pitch = 1f;
     private bool _mute;
     private double _startAt = double.NaN;
+    private long _startedFrame = -1;
+    private AudioClip? _startedClip;
+    private float _startedVolume;
     private bool _ducked;
 
     /// <summary>How loud a looping source (the music) plays while an ad covers the game.</summary>
@@ -43,8 +49,16 @@ public sealed class AudioSource : Component
     public void Play()
     {
         _startAt = double.NaN;
+        if (Clip is null || !IsActiveAndEnabled) { StopVoice(); return; }
+        var frame = Engine.Time.FrameCount;
+        if (frame == _startedFrame && ReferenceEquals(Clip, _startedClip))
+        {
+            _startedVolume = Math.Max(_startedVolume, Effective);
+            _voice?.SetVolume(_startedVolume);
+            return;
+        }
         StopVoice();
-        if (Clip is null || !IsActiveAndEnabled) { return; }
+        (_startedFrame, _startedClip, _startedVolume) = (frame, Clip, Effective);
         _voice = Engine.Services.Audio.Play(Clip, Effective, _pitch, Loop);
         var pitch = MathF.Abs(_pitch) < 0.01f ? 0.01f : MathF.Abs(_pitch);
         _endsAt = Engine.Time.UnscaledTimeExact + Clip.Length / pitch;
@@ -85,6 +99,7 @@ public sealed class AudioSource : Component
 
     private void StopVoice()
     {
+        _startedFrame = -1;
         _voice?.Stop();
         _voice = null;
     }

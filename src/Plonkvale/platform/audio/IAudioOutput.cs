@@ -8,6 +8,9 @@ public interface IAudioOutput
 {
     /// <summary>Starts a clip; returns a handle, or null when nothing can play.</summary>
     IAudioVoice? Play(AudioClip clip, float volume, float pitch, bool loop);
+
+    /// <summary>Holds every voice where it is (the window went away) or lets them go on.</summary>
+    void SetPaused(bool paused) { }
 }
 
 public interface IAudioVoice

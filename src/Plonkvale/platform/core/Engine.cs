@@ -10,7 +10,8 @@ namespace Plonkvale.Platform;
 /// feeds it input and frame times and draws what it holds.
 ///
 /// One frame, in this order (<see cref="Update"/> then, after drawing, <see cref="EndFrame"/>):
-///  1. the clocks advance and input is sampled; the UI takes its presses, clicks and drags;
+///  1. the clocks advance and input is sampled; the UI takes its presses, clicks and drags, then
+///     the key commands (<see cref="InputCommands"/>) press what their keys stand for;
 ///  2. components created since the last frame are started;
 ///  3. physics steps run at the fixed step, as many as game time demands (none while the time
 ///     scale is 0, at most <see cref="MaxPhysicsStepsPerFrame"/>, the rest dropped so a stall
@@ -59,6 +60,9 @@ public sealed class Engine
 
     public int MaxPhysicsStepsPerFrame { get; set; } = 8;
 
+    /// <summary>Runs each frame once input is taken and the UI has had its presses, before the components' calls (the keys' commands).</summary>
+    public Action<Engine>? InputCommands { get; set; }
+
     /// <summary>The name of the scene that is loaded; empty before the first load.</summary>
     public string ActiveSceneName { get; private set; } = "";
 
@@ -69,6 +73,8 @@ public sealed class Engine
     public IReadOnlyList<GameObject> AllObjects => _objects;
 
     public bool IsAppPaused { get; private set; }
+
+    private const string AppPausedHold = "app paused";
 
     /// <summary>The music plays quieter (an ad covers the game); looping sources follow it.</summary>
     public bool MusicDucked { get; set; }
@@ -189,6 +195,7 @@ public sealed class Engine
         Time.BeginFrame(realDeltaSeconds);
         Input.BeginFrame(this);
         Ui.Update();
+        InputCommands?.Invoke(this);
         Lifecycle.RunStarts();
         RunPhysics();
         Lifecycle.RunStarts();
@@ -219,11 +226,16 @@ public sealed class Engine
         EndFrame();
     }
 
-    /// <summary>The window was minimised (true) or came back (false).</summary>
+    /// <summary>
+    /// The window was minimised or lost focus (true) or came back (false). While away, game time
+    /// is held (the game's own time scale untouched), sound pauses, and the components hear of it.
+    /// </summary>
     public void SetAppPaused(bool paused)
     {
         if (IsAppPaused == paused) { return; }
         IsAppPaused = paused;
+        if (paused) { Time.Hold(AppPausedHold); } else { Time.Release(AppPausedHold); }
+        _services.Audio.SetPaused(paused);
         Lifecycle.AppPause(paused);
     }
 
@@ -257,7 +269,7 @@ public sealed class Engine
         var step = Time.FixedDeltaTime;
         _physicsAccumulator += Time.DeltaTime;
         var steps = 0;
-        while (_physicsAccumulator >= step - 1e-6 && Time.TimeScale > 0)
+        while (_physicsAccumulator >= step - 1e-6 && Time.TimeScale > 0 && !Time.IsHeld)
         {
             if (steps == MaxPhysicsStepsPerFrame) { _physicsAccumulator = 0; break; }
             _physicsAccumulator -= step;
@@ -321,9 +333,10 @@ public sealed class Engine
         {
             plan = source.Prepare(name);
         }
-        catch (SceneLoadException e) when (!_services.RethrowExceptions)
+        catch (Exception e) when (e is SceneLoadException or IOException or UnauthorizedAccessException && !_services.RethrowExceptions)
         {
-            Log.LogError(e, "ERROR: scene '{Scene}' cannot be loaded", name);
+            // One line that names the file and the place; the stack trace of the reader says nothing more.
+            Log.LogError("ERROR: scene '{Scene}' cannot be loaded: {Reason}", name, e.Message);
             return false;
         }
         foreach (var o in _objects.Where(o => o.Transform.Parent is null && !o.Persistent).ToList()) { RemoveNow(o); }

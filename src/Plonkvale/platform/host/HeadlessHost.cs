@@ -38,7 +38,9 @@ public sealed partial class HeadlessHost
         })
         {
             ScreenSize = options.ScreenSize,
+            InputCommands = KeyCommands.Apply,
         };
+        if (Audio is RecordingAudioOutput recorder) { recorder.Clock ??= () => Engine.Time.UnscaledTimeExact; }
     }
 
     public Engine Engine { get; }

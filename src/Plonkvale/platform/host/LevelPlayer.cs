@@ -23,6 +23,16 @@ public sealed class LevelPlayer(ContentCatalog? content = null)
     /// <summary>A folder whose progress file the play records into; null plays on a fresh in-memory store.</summary>
     public string? DataFolder { get; init; }
 
+    /// <summary>
+    /// A scene to open first, as a player who comes to the level from it (a level grid): what it
+    /// keeps across scene loads, such as the sound holder and its music, comes along. Null opens
+    /// the level on its own.
+    /// </summary>
+    public string? ArriveFrom { get; init; }
+
+    /// <summary>Where the play's warnings go (a damaged progress file, a save that failed); default: nowhere.</summary>
+    public Microsoft.Extensions.Logging.ILoggerFactory? LoggerFactory { get; init; }
+
     /// <summary>Frames the drag takes between the press and the release.</summary>
     public int DragFrames { get; init; } = 8;
 
@@ -33,9 +43,15 @@ public sealed class LevelPlayer(ContentCatalog? content = null)
     {
         var watch = Stopwatch.StartNew();
         Global.ResetForNewRun();
+        AudioManager.instance = null; // the holder of an earlier play lives in that play's engine
         Global.tutorialsDisplayed = true;
         Global.tutorialDisplaye = true;
-        var host = _host = new HeadlessHost(new HeadlessHostOptions { Content = _content, DataFolder = DataFolder });
+        var host = _host = new HeadlessHost(new HeadlessHostOptions { Content = _content, DataFolder = DataFolder, LoggerFactory = LoggerFactory });
+        if (ArriveFrom is { } before)
+        {
+            host.Load(before);
+            host.Step();
+        }
         host.Load(scene);
         var level = LevelHandles.Find(host.Engine, scene);
         var driver = new ThrowDriver(host.Engine, level, throws, DragFrames);

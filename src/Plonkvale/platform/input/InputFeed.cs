@@ -15,7 +15,7 @@ public sealed class InputFeed
     /// <summary>Wheel notches since the last frame (positive away from the player: zoom in).</summary>
     public float Wheel { get; set; }
 
-    /// <summary>The device back key (Escape) was pressed since the last frame.</summary>
+    /// <summary>The device back key was pressed since the last frame.</summary>
     public bool BackPressed { get; set; }
 
     /// <summary>Some key is held down now.</summary>
@@ -23,4 +23,18 @@ public sealed class InputFeed
 
     /// <summary>Real touches of a touch screen, by finger id and screen position, while they are down.</summary>
     public Dictionary<int, Vector2> Touches { get; } = new();
+
+    private readonly Queue<InputEvent> _events = new();
+
+    /// <summary>
+    /// Queues something the player did, in the order it happened. Each frame takes the queued
+    /// events up to the second change of the pointer button; the rest wait for the next frame, so
+    /// a press and release that fell between two frames are still a press and then a release.
+    /// </summary>
+    public void Post(InputEvent e) => _events.Enqueue(e);
+
+    /// <summary>Events posted and not yet taken by a frame.</summary>
+    public int PendingEvents => _events.Count;
+
+    internal Queue<InputEvent> Events => _events;
 }

@@ -15,6 +15,8 @@ public sealed class InputState
 
     private readonly List<Touch> _touches = new();
     private readonly Dictionary<int, Vector2> _previous = new();
+    private readonly HashSet<InputKey> _keysHeld = new();
+    private readonly HashSet<InputKey> _keysPressed = new();
     private bool _wasDown;
 
     public InputFeed Feed { get; } = new();
@@ -33,9 +35,19 @@ public sealed class InputState
 
     public Touch GetTouch(int index) => _touches[index];
 
+    /// <summary>The key went down since the last frame (a tap shorter than a frame included).</summary>
+    public bool KeyPressed(InputKey key) => _keysPressed.Contains(key);
+
+    /// <summary>Counts as the device back key for this frame (a key that falls back to it).</summary>
+    public void RaiseBack() => BackPressed = true;
+
+    /// <summary>The keys that went down since the last frame.</summary>
+    public IReadOnlyCollection<InputKey> KeysPressed => _keysPressed;
+
     internal void BeginFrame(Engine engine)
     {
         var dt = engine.Time.UnscaledDeltaTime;
+        TakeEvents();
         var realTouches = Feed.Touches.Count > 0;
         var down = realTouches || Feed.MouseDown;
         var position = realTouches ? Feed.Touches.OrderBy(t => t.Key).First().Value : Feed.MousePosition;
@@ -45,7 +57,7 @@ public sealed class InputState
         PointerPosition = position;
         _wasDown = down;
         BackPressed = Feed.BackPressed;
-        AnyKeyDown = Feed.AnyKeyDown;
+        AnyKeyDown = Feed.AnyKeyDown || _keysHeld.Count > 0 || _keysPressed.Count > 0;
 
         var current = new Dictionary<int, Vector2>();
         if (realTouches) { foreach (var (id, p) in Feed.Touches) { current[id] = p; } }
@@ -69,6 +81,51 @@ public sealed class InputState
         if (Feed.Wheel != 0 && current.Count == 0) { AddWheelPinch(Feed.MousePosition, Feed.Wheel, dt); }
         Feed.BackPressed = false;
         Feed.Wheel = 0;
+    }
+
+    /// <summary>
+    /// Applies the queued events to the feed in order, stopping before the pointer button would
+    /// change a second time, so every press and every release is seen for at least one frame.
+    /// </summary>
+    private void TakeEvents()
+    {
+        _keysPressed.Clear();
+        var events = Feed.Events;
+        var buttonChanged = false;
+        while (events.Count > 0)
+        {
+            var e = events.Peek();
+            switch (e.Kind)
+            {
+                case InputEventKind.PointerDown or InputEventKind.PointerUp:
+                    var down = e.Kind == InputEventKind.PointerDown;
+                    if (down != Feed.MouseDown)
+                    {
+                        if (buttonChanged) { return; }
+                        buttonChanged = true;
+                        Feed.MouseDown = down;
+                    }
+                    Feed.MousePosition = e.Position;
+                    break;
+                case InputEventKind.PointerMove:
+                    Feed.MousePosition = e.Position;
+                    break;
+                case InputEventKind.KeyDown:
+                    _keysPressed.Add(e.Key);
+                    _keysHeld.Add(e.Key);
+                    break;
+                case InputEventKind.KeyUp:
+                    _keysHeld.Remove(e.Key);
+                    break;
+                case InputEventKind.Wheel:
+                    Feed.Wheel += e.Notches;
+                    break;
+                case InputEventKind.Back:
+                    Feed.BackPressed = true;
+                    break;
+            }
+            events.Dequeue();
+        }
     }
 
     /// <summary>Two fingers either side of the cursor, moving apart (wheel forward: zoom in) or together.</summary>

@@ -2,8 +2,9 @@ namespace Plonkvale.Platform.Store;
 
 /// <summary>
 /// Replaces a file so that a crash or a kill at any moment leaves either the old or the new content:
-/// the new bytes go to a temp file in the same folder and reach the disk, the old file keeps a second
-/// name as the backup, the temp file is renamed over the old one and the folder is synced.
+/// the new bytes go to a temp file in the same folder and reach the disk, the temp file is renamed
+/// over the old one and the folder is synced. The backup beside it is written the same way, from
+/// bytes the caller knows to be good, never as a second name of the file being replaced.
 /// </summary>
 internal static class AtomicFile
 {
@@ -21,8 +22,6 @@ internal static class AtomicFile
                 stream.Write(content);
                 stream.Flush(flushToDisk: true);
             }
-            if (File.Exists(path))
-                KeepBackup(path);
             File.Move(temp, path, overwrite: true);
         }
         catch
@@ -33,12 +32,29 @@ internal static class AtomicFile
         NativeFileOps.SyncFolder(Path.GetDirectoryName(path)!);
     }
 
-    private static void KeepBackup(string path)
+    /// <summary>Writes <paramref name="content"/> as the backup of <paramref name="path"/>; the reason when it could not.</summary>
+    public static string? TryKeepBackup(string path, byte[] content)
     {
-        var backup = BackupPath(path);
-        File.Delete(backup);
-        if (!NativeFileOps.TryHardLink(path, backup))
-            File.Copy(path, backup, overwrite: true);
+        try
+        {
+            Replace(BackupPath(path), content);
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return e.Message;
+        }
+    }
+
+    /// <summary>Writes a new file that must not exist yet and makes it durable.</summary>
+    public static void WriteNew(string path, byte[] content)
+    {
+        using (var stream = new FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.None))
+        {
+            stream.Write(content);
+            stream.Flush(flushToDisk: true);
+        }
+        NativeFileOps.SyncFolder(Path.GetDirectoryName(path)!);
     }
 
     private static void DeleteQuietly(string file)

@@ -18,6 +18,21 @@ public static class DataFolder
         return folder;
     }
 
+    /// <summary>The folder to use, created if needed; null with the reason when it cannot be made or is not a folder.</summary>
+    public static string? TryPrepare(string? overrideFolder, out string? problem)
+    {
+        problem = null;
+        try
+        {
+            return Prepare(overrideFolder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            problem = e.Message;
+            return null;
+        }
+    }
+
     /// <summary>The folder that would be used, without touching the disk.</summary>
     internal static string Resolve(string? overrideFolder, Func<string, string?> environment)
     {

@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 
@@ -9,16 +10,25 @@ namespace Plonkvale.Platform.Store;
 /// <code>
 /// { "version": 1, "ints": { "SOUND": 1, "level5": 3 }, "strings": { "RATED": "Y" } }
 /// </code>
+/// Reading is entry by entry: a damaged entry (a key that is not valid text, a value of the wrong
+/// kind, a second entry under a key already read) is left out and named, and a file cut off or
+/// spoilt part way keeps what came before the damage. Only a file of another version, or one with
+/// nothing of ours in it, is refused whole.
 /// </summary>
 internal static class ProgressFileFormat
 {
     public const int Version = 1;
+
+    /// <summary>Keys longer than this are not keys of ours.</summary>
+    public const int MaxKeyLength = 200;
 
     private static readonly JsonWriterOptions WriterOptions = new()
     {
         Indented = true,
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
     };
+
+    private static readonly JsonReaderOptions ReaderOptions = new() { CommentHandling = JsonCommentHandling.Allow, AllowTrailingCommas = true };
 
     public static byte[] Write(ProgressValues values)
     {
@@ -41,60 +51,170 @@ internal static class ProgressFileFormat
         return buffer.ToArray();
     }
 
-    /// <summary>Reads a file's bytes; null with a reason when they are not a progress file of ours.</summary>
-    public static ProgressValues? Read(byte[] bytes, out string reason)
+    /// <summary>Reads a file's bytes, keeping every entry that reads as a key and a value of its kind.</summary>
+    public static ProgressReading Read(byte[] bytes)
     {
+        var reading = new ProgressReading();
+        var span = bytes.AsSpan();
+        if (span.StartsWith(Encoding.UTF8.Preamble))
+        {
+            span = span[Encoding.UTF8.Preamble.Length..];
+            reading.Dropped.Add("a byte-order mark");
+        }
+        var reader = new Utf8JsonReader(span, ReaderOptions);
+        var sawSection = false;
         try
         {
-            using var doc = JsonDocument.Parse(bytes);
-            return FromRoot(doc.RootElement, out reason);
+            if (!Next(ref reader, reading))
+            {
+                reading.Refused = "empty";
+                return reading;
+            }
+            if (reader.TokenType != JsonTokenType.StartObject)
+            {
+                reading.Refused = "the top level is not an object";
+                return reading;
+            }
+            int? version = null;
+            while (Next(ref reader, reading) && reader.TokenType == JsonTokenType.PropertyName)
+            {
+                var name = Text(ref reader);
+                Next(ref reader, reading);
+                switch (name)
+                {
+                    case "version":
+                        version = reader.TokenType == JsonTokenType.Number && reader.TryGetInt32(out var v) ? v : -1;
+                        reader.Skip();
+                        break;
+                    case "ints" or "strings":
+                        sawSection = true;
+                        ReadSection(ref reader, reading, ints: name == "ints");
+                        break;
+                    default:
+                        reading.Dropped.Add($"an unknown part \"{Shown(name)}\"");
+                        reader.Skip();
+                        break;
+                }
+            }
+            if (version is { } found && found != Version)
+            {
+                reading.Refused = found < 0 ? "its version is not a number" : $"it is version {found}, which this game does not know";
+                reading.Values.Ints.Clear();
+                reading.Values.Strings.Clear();
+                return reading;
+            }
+            if (version is null)
+                reading.Dropped.Add("no version");
+            if (Next(ref reader, reading))
+                reading.Dropped.Add("something after the end");
         }
         catch (JsonException e)
         {
-            reason = "not valid JSON: " + e.Message;
+            reading.Dropped.Add($"the rest of the file from line {(e.LineNumber ?? 0) + 1} (not valid JSON)");
+        }
+        if (!sawSection && reading.Values.Ints.Count == 0 && reading.Values.Strings.Count == 0)
+            reading.Refused ??= "nothing of a progress file in it";
+        return reading;
+    }
+
+    private static void ReadSection(ref Utf8JsonReader reader, ProgressReading reading, bool ints)
+    {
+        var section = ints ? "ints" : "strings";
+        if (reader.TokenType != JsonTokenType.StartObject)
+        {
+            reading.Dropped.Add($"\"{section}\", which is not an object");
+            reader.Skip();
+            return;
+        }
+        while (Next(ref reader, reading) && reader.TokenType == JsonTokenType.PropertyName)
+        {
+            var key = Text(ref reader);
+            Next(ref reader, reading);
+            if (key is null || !IsKey(key))
+                reading.Dropped.Add($"a key that is not valid text (in \"{section}\")");
+            else if (reading.Values.HasKey(key))
+                reading.Dropped.Add($"a second \"{key}\"");
+            else if ((ints ? AddInt(ref reader, reading.Values, key) : AddText(ref reader, reading.Values, key)) is { } problem)
+                reading.Dropped.Add($"\"{key}\" ({problem})");
+            reader.Skip();
+        }
+    }
+
+    private static string? AddInt(ref Utf8JsonReader reader, ProgressValues values, string key)
+    {
+        if (reader.TokenType != JsonTokenType.Number || !reader.TryGetInt32(out var value))
+            return "not a 32-bit integer";
+        values.Ints[key] = value;
+        return null;
+    }
+
+    private static string? AddText(ref Utf8JsonReader reader, ProgressValues values, string key)
+    {
+        if (reader.TokenType != JsonTokenType.String)
+            return "not a text";
+        var text = Text(ref reader);
+        if (text is null || !IsWellFormed(text))
+            return "not valid text";
+        values.Strings[key] = text;
+        return null;
+    }
+
+    /// <summary>Reads the next token, noting comments (which a progress file of ours never has) as dropped.</summary>
+    private static bool Next(ref Utf8JsonReader reader, ProgressReading reading)
+    {
+        while (reader.Read())
+        {
+            if (reader.TokenType != JsonTokenType.Comment)
+                return true;
+            if (!reading.Dropped.Contains("a comment"))
+                reading.Dropped.Add("a comment");
+        }
+        return false;
+    }
+
+    /// <summary>The current name or text, or null when its bytes are not valid UTF-8 or it escapes a lone surrogate.</summary>
+    private static string? Text(ref Utf8JsonReader reader)
+    {
+        try
+        {
+            return reader.GetString();
+        }
+        catch (InvalidOperationException)
+        {
             return null;
         }
     }
 
-    private static ProgressValues? FromRoot(JsonElement root, out string reason)
+    private static bool IsKey(string key) =>
+        key.Length is > 0 and <= MaxKeyLength && IsWellFormed(key) && !key.Any(char.IsControl);
+
+    private static bool IsWellFormed(string text)
     {
-        reason = "";
-        if (root.ValueKind != JsonValueKind.Object)
-            reason = "the top level is not an object";
-        else if (!root.TryGetProperty("version", out var version) || version.ValueKind != JsonValueKind.Number
-            || !version.TryGetInt32(out var number) || number != Version)
-            reason = $"no version {Version}";
-        else if (!root.TryGetProperty("ints", out var ints) || ints.ValueKind != JsonValueKind.Object)
-            reason = "no \"ints\" object";
-        else if (!root.TryGetProperty("strings", out var strings) || strings.ValueKind != JsonValueKind.Object)
-            reason = "no \"strings\" object";
-        else
-            return Fill(ints, strings, out reason);
-        return null;
+        for (var i = 0; i < text.Length; i++)
+        {
+            if (char.IsHighSurrogate(text[i]) && i + 1 < text.Length && char.IsLowSurrogate(text[i + 1]))
+                i++;
+            else if (char.IsSurrogate(text[i]))
+                return false;
+        }
+        return true;
     }
 
-    private static ProgressValues? Fill(JsonElement ints, JsonElement strings, out string reason)
-    {
-        var values = new ProgressValues();
-        foreach (var entry in ints.EnumerateObject())
-        {
-            if (entry.Value.ValueKind != JsonValueKind.Number || !entry.Value.TryGetInt32(out var value)
-                || !values.Ints.TryAdd(entry.Name, value))
-            {
-                reason = $"the integer \"{entry.Name}\" is not a single 32-bit integer";
-                return null;
-            }
-        }
-        foreach (var entry in strings.EnumerateObject())
-        {
-            if (entry.Value.ValueKind != JsonValueKind.String || values.Ints.ContainsKey(entry.Name)
-                || !values.Strings.TryAdd(entry.Name, entry.Value.GetString()!))
-            {
-                reason = $"the text \"{entry.Name}\" is not a single text of its own";
-                return null;
-            }
-        }
-        reason = "";
-        return values;
-    }
+    private static string Shown(string? name) => name is null ? "?" : name.Length > 40 ? name[..40] + "…" : name;
+}
+
+/// <summary>What a progress file gave: the entries kept, what was left out, or why the whole file was refused.</summary>
+internal sealed class ProgressReading
+{
+    public ProgressValues Values { get; } = new();
+
+    /// <summary>What was left out, in the words of a log line.</summary>
+    public List<string> Dropped { get; } = [];
+
+    /// <summary>Why nothing of the file could be used; null when some of it was read.</summary>
+    public string? Refused { get; set; }
+
+    public bool Whole => Refused == null && Dropped.Count == 0;
+
+    public static ProgressReading Refusal(string reason) => new() { Refused = reason };
 }

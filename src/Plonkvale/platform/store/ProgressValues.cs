@@ -25,6 +25,23 @@ internal sealed class ProgressValues
         return Ints.ContainsKey(key) || Strings.ContainsKey(key);
     }
 
+    public int Count => Ints.Count + Strings.Count;
+
+    /// <summary>Copies in every entry of <paramref name="other"/> whose key this table lacks; returns how many.</summary>
+    public int FillMissing(ProgressValues other)
+    {
+        var added = 0;
+        foreach (var (key, value) in other.Ints)
+        {
+            if (!HasKey(key)) { Ints[key] = value; added++; }
+        }
+        foreach (var (key, value) in other.Strings)
+        {
+            if (!HasKey(key)) { Strings[key] = value; added++; }
+        }
+        return added;
+    }
+
     /// <summary>Stores an integer; false when the key already held exactly that.</summary>
     public bool SetInt(string key, int value) => Put(Ints, Strings, key, value);
 

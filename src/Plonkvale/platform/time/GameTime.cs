@@ -8,6 +8,7 @@ namespace Plonkvale.Platform;
 /// </summary>
 public sealed class GameTime
 {
+    private readonly HashSet<string> _holds = new();
     private float _timeScale = 1f;
 
     /// <summary>The length of one physics step in seconds.</summary>
@@ -26,10 +27,15 @@ public sealed class GameTime
     }
 
     /// <summary>
-    /// Game time stands still while this is set (an ad covers the game), as it does for a minimised
-    /// window; the time scale is left as it is and unscaled time goes on.
+    /// Game time stands still while anything holds it (the window is away, an ad covers the game),
+    /// as if the time scale were 0, but the game's own <see cref="TimeScale"/> is left as the game set it.
     /// </summary>
-    public bool IsHeld { get; set; }
+    public bool IsHeld => _holds.Count > 0;
+
+    /// <summary>Stops game time for a reason until <see cref="Release"/> with the same reason.</summary>
+    public void Hold(string reason) => _holds.Add(reason);
+
+    public void Release(string reason) => _holds.Remove(reason);
 
     /// <summary>Game seconds since the engine started.</summary>
     public float Time => (float)TimeExact;
@@ -52,7 +58,7 @@ public sealed class GameTime
         var dt = Math.Clamp(float.IsNaN(realDelta) ? 0 : realDelta, 0, MaximumDeltaTime);
         UnscaledDeltaTime = dt;
         UnscaledTimeExact += dt;
-        var scale = IsHeld ? 0 : _timeScale;
+        var scale = IsHeld ? 0f : _timeScale;
         DeltaTime = dt * scale;
         TimeExact += (double)dt * scale;
         FrameCount++;

@@ -105,7 +105,8 @@ public sealed class BottleCountTests : BottleScene
         foreach (var f in W.Engine.FindAllWithTag("pig")) { W.Engine.Destroy(f); }
         for (var k = 0; k < 6; k++)
         {
-            W.Body("fragment", "pig", fromX, -0.5f + k * 0.2f, radius: 0.05f, velocity: new Vector2(5, 0));
+            // One behind the other, so each reaches the bottle in a frame of its own (a source starts its clip once a frame).
+            W.Body("fragment", "pig", fromX - k * 0.25f, -0.5f + k * 0.2f, radius: 0.05f, velocity: new Vector2(5, 0));
         }
     }
 }

@@ -34,7 +34,7 @@ public class ImpactSoundTests : FlowTest
     [InlineData("borderwall", 3, "", 0)]
     public void Only_the_first_impacts_of_each_kind_are_heard(string tag, int hits, string sound, int heard)
     {
-        for (var i = 0; i < hits; i++) { Hit(tag, 2); }
+        HitInTurn(tag, hits);
         Assert.Equal(heard, _level.Audio.PlayedClips.Count);
         Assert.All(_level.Audio.PlayedClips, p => Assert.Equal(sound, p.Clip.Name));
         var (bricks, ground) = tag switch { "ground" or "pig" => (0, hits), "borderwall" => (0, 0), _ => (hits, 0) };
@@ -44,8 +44,8 @@ public class ImpactSoundTests : FlowTest
     [Fact]
     public void Ground_and_fragments_share_one_count()
     {
-        for (var i = 0; i < 4; i++) { Hit("ground", 2); }
-        for (var i = 0; i < 3; i++) { Hit("pig", 2); }
+        HitInTurn("ground", 4);
+        HitInTurn("pig", 3);
         Assert.Equal(7, _bird.groundCollisionCount);
         Assert.Equal((4, 2), (_level.Audio.Count("WoodTap"), _level.Audio.Count("ballBottle")));
     }
@@ -123,5 +123,15 @@ public class ImpactSoundTests : FlowTest
     {
         var own = _bird.myCollider!;
         _bird.RunContactBegin(new Contact(own, _others[tag], new Vector2(speed, 0), Vector2.Zero, Vector2.Zero, Vector2.UnitX));
+    }
+
+    /// <summary>Hits one after the other, a frame apart (a source starts its clip at most once a frame).</summary>
+    private void HitInTurn(string tag, int hits)
+    {
+        for (var i = 0; i < hits; i++)
+        {
+            Hit(tag, 2);
+            _level.Frames();
+        }
     }
 }

@@ -42,17 +42,12 @@ public class LevelSetupTests : FlowTest
     [InlineData(false, false)]
     public void The_result_screen_banner_is_hidden_at_the_start_once_the_ad_code_has_made_its_first_banner(bool first, bool hidden)
     {
-        var rectangle = new Banner();
-        (AdScript.bannerAd1, AdScript.bannerAd2) = (first ? new Banner() : null, rectangle);
+        var network = new Platform.NoAdNetwork();
+        var rectangle = network.CreateBanner("rectangle", Platform.BannerSize.MediumRectangle, Platform.BannerPosition.BottomLeft);
+        rectangle.Show();
+        (AdScript.bannerAd1, AdScript.bannerAd2) = (first ? network.CreateBanner("banner", Platform.BannerSize.SmartBanner, Platform.BannerPosition.Bottom) : null, rectangle);
         _ = new FlowLevel();
-        Assert.Equal(hidden, rectangle.Hidden);
-    }
-
-    private sealed class Banner : IAdBanner
-    {
-        public bool Hidden { get; private set; }
-        public void Show() => Hidden = false;
-        public void Hide() => Hidden = true;
+        Assert.Equal(hidden, !rectangle.IsWanted);
     }
 
     [Fact]

@@ -1,0 +1,144 @@
+using Plonkvale.LevelTool;
+using Plonkvale.LevelTool.Kit;
+using Plonkvale.Platform.Content;
+using Plonkvale.Tests.Game;
+
+namespace Plonkvale.Tests.Levels;
+
+/// <summary>
+/// The level kit on the real content: every description makes exactly the scene committed beside
+/// it, every level scene passes the design checks (standing still for 5 s among them), and each
+/// check catches the mistake it is there for in a small description that makes it.
+/// </summary>
+[Collection(GameStateCollection.Name)]
+public sealed class LevelKitTests : IDisposable
+{
+    private static readonly ContentCatalog Content = ContentCatalog.Locate();
+    private readonly string _scratch = Directory.CreateTempSubdirectory("plonkvale-kit-").FullName;
+
+    [Theory]
+    [MemberData(nameof(LevelScenes.Described), MemberType = typeof(LevelScenes))]
+    public void A_description_builds_exactly_its_committed_scene(string scene)
+    {
+        var (_, text) = LevelFiles.Build(Content, scene);
+
+        Assert.True(text == File.ReadAllText(LevelFiles.ScenePath(Content, scene)),
+            $"{scene}.json is not what {scene}.level makes: run `dotnet run --project tools/LevelTool -- build {scene}`");
+    }
+
+    [Theory]
+    [MemberData(nameof(LevelScenes.All), MemberType = typeof(LevelScenes))]
+    public void Every_level_passes_the_design_checks(string scene)
+    {
+        var problems = DesignChecks.Run(Content, scene);
+
+        Assert.True(problems.Count == 0, $"{scene}:\n" + string.Join("\n", problems));
+    }
+
+    public static TheoryData<string, string> Mistakes() => new()
+    {
+        { "block x=4 m=wood y=-5.5\nblock x=4.5 m=wood y=-5.5", "overlap by 0.50" },
+        { "block x=4 m=wood s=post\nbottle x=4.3", "has nothing under its middle" },
+        { "block x=2 m=wood\nbottle x=5", "stands on the ground" },
+        { "block x=4 m=wood y=9.2", "outside the camera's reach" },
+        { "block x=4 m=wood y=-6.2", "below the ground" },
+        { "camera x=1 size=7.2\ntower x=15 of=wood:square*2", "not wholly in view at the camera's home" },
+        { "block x=4 m=wood y=-2", "moved" },
+        { "block x=6 m=glass\nblock x=6 m=stone y=0", "Glass Square is gone within 5 s" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Mistakes))]
+    public void A_design_check_names_the_mistake_it_is_for(string pieces, string expected)
+    {
+        var problems = CheckFixture("bottle x=8 color=blue\nblock x=8 m=stone y=-5.5\n" + pieces);
+
+        Assert.Contains(problems, p => p.Contains(expected, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_sound_fixture_passes_every_check()
+    {
+        Assert.Empty(CheckFixture("shelf x=6\nbottles x=5.2,6.8\ntower x=10 of=stone:square,glass:square\nbottle x=10 color=brown"));
+    }
+
+    [Fact]
+    public void A_target_above_the_bottle_count_is_refused_by_the_kit_and_named_by_the_checks()
+    {
+        var refused = Assert.Throws<DescriptionException>(() => LevelFiles.Build(Content, "LEVEL7", "fixture.level", "target 2\nbottle x=6 color=blue\nblock x=6 m=wood y=-5.5"));
+        Assert.Contains("target 2 but the level has 1 bottles", refused.Message);
+
+        // A scene written by hand is checked on what it holds.
+        var (_, text) = LevelFiles.Build(Content, "LEVEL7", "fixture.level", "target 1\nblock x=6 m=wood\nbottle x=6");
+        var problems = CheckScene(text.Replace("\"target\": 1", "\"target\": 2", StringComparison.Ordinal));
+        Assert.Contains("the target is 2 but the level has 1 bottles", problems);
+    }
+
+    public static TheoryData<string, string> BadLines() => new()
+    {
+        { "tower x=4 of=wood:cube", "fixture.level:1: tower: 'cube' is not a shape" },
+        { "block x=4 m=cheese", "fixture.level:1: block: 'cheese' is not a material" },
+        { "shelf x=4 hight=2", "fixture.level:1: shelf: unknown setting hight" },
+        { "bottle x=4 color=red", "'red' is not a bottle colour" },
+        { "catapult x=4", "fixture.level:1: catapult: unknown kind" },
+        { "block x=four m=wood", "x=four is not a number" },
+        { "pit from=2 to=5 deadly=1\nbottle x=3", "fixture.level:2: bottle: nothing is under x 3" },
+        { "world moon", "'moon' is not a world" },
+        { "block x=4 m=wood s=triangle\nbottle x=4", "which has no flat top" },
+        { "bridge x=4 span=3.2", "does not reach both legs" },
+        { "crate x=1 y=3 drop=1\ncrate x=2 y=3 drop=1\ncrate x=3 y=3 drop=1\ncrate x=4 y=3 drop=1", "at most three crates" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BadLines))]
+    public void A_bad_line_is_refused_with_its_file_and_line(string description, string expected)
+    {
+        var e = Assert.Throws<DescriptionException>(() => LevelFiles.Build(Content, "LEVEL7", "fixture.level", description + "\nbottle x=9\nblock x=9 m=wood y=-5.5"));
+        Assert.Contains(expected, e.Message);
+    }
+
+    [Fact]
+    public void Pieces_drop_onto_what_is_under_them_and_terrain_lies_under_pieces_written_before_it()
+    {
+        var (level, _) = LevelFiles.Build(Content, "LEVEL7", "fixture.level",
+            "bridge x=6 span=2.4\nbottle x=6\nledge from=14 to=18 height=2\ntower x=16 of=wood:square*2\nbottle x=16");
+
+        var y = level.Pieces.ToDictionary(p => p.Name, p => p.Y);
+        Assert.Equal(-5f, y["Wood Post"], 3);                 // 2 tall on the ground at -6
+        Assert.Equal(-3.825f, y["Wood Plank"], 3);            // on the posts' tops at -4
+        Assert.Equal(-3f, y["Bottle"], 3);                    // 1.3 tall on the plank's top at -3.65
+        Assert.Equal(-3.5f, y["Wood Square"], 3);             // on the ledge's top at -4
+        Assert.Equal(-1.35f, y["Bottle (1)"], 3);
+    }
+
+    [Fact]
+    public void The_rank_correlation_counts_ties_by_their_mean_rank()
+    {
+        Assert.Equal(-1, Report.Spearman([1, 2, 3, 4], [0.9, 0.5, 0.2, 0.1]), 6);
+        Assert.Equal(0.9486833, Report.Spearman([1, 2, 3, 4], [0.1, 0.3, 0.3, 0.5]), 6);
+    }
+
+    private IReadOnlyList<string> CheckFixture(string description)
+    {
+        var (_, text) = LevelFiles.Build(Content, "LEVEL7", "fixture.level", description);
+        return CheckScene(text);
+    }
+
+    /// <summary>Checks a scene in a content folder of its own that borrows everything else from the real one.</summary>
+    private IReadOnlyList<string> CheckScene(string sceneText)
+    {
+        var root = Path.Combine(_scratch, "content");
+        if (!Directory.Exists(root))
+        {
+            Directory.CreateDirectory(Path.Combine(root, "scenes"));
+            foreach (var folder in new[] { "prefabs", "sprites", "sounds", "fonts" })
+            {
+                Directory.CreateSymbolicLink(Path.Combine(root, folder), Path.Combine(Content.Root, folder));
+            }
+        }
+        File.WriteAllText(Path.Combine(root, "scenes", "LEVEL7.json"), sceneText);
+        return DesignChecks.Run(new ContentCatalog(root), "LEVEL7");
+    }
+
+    public void Dispose() => Directory.Delete(_scratch, recursive: true);
+}
