@@ -1,8 +1,9 @@
-using System.CommandLine;
 using System.CommandLine.Parsing;
+using System.CommandLine;
 using System.Globalization;
 using System.Numerics;
 using Plonkvale.Platform.Language;
+using Plonkvale.Play;
 
 namespace Plonkvale.Desktop.Cli;
 
@@ -98,7 +99,7 @@ public static class LaunchParser
             });
             _autoplay.Validators.Add(r =>
             {
-                try { Plonkvale.Platform.Host.ThrowList.Parse(r.GetValueOrDefault<string>() ?? ""); }
+                try { ThrowList.Parse(r.GetValueOrDefault<string>() ?? ""); }
                 catch (FormatException e) { r.AddError($"--autoplay: {e.Message}"); }
             });
             Root.Validators.Add(Check);

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Microsoft.Extensions.Logging;
 using Plonkvale.Platform;
-using Plonkvale.Platform.Host;
+using Plonkvale.Play;
 
 namespace Plonkvale.Desktop.Shell;
 

@@ -4,6 +4,7 @@ using Microsoft.Xna.Framework;
 using Plonkvale.Desktop.Cli;
 using Plonkvale.Desktop.Drawing;
 using Plonkvale.Platform;
+using Plonkvale.Play;
 
 namespace Plonkvale.Desktop.Shell;
 
@@ -35,7 +36,7 @@ public sealed class PlonkvaleGame : Game
         Engine = engine;
         FirstScene = firstScene;
         _options = options;
-        _autoplay = options.Autoplay is { } throws ? new Autoplay(Plonkvale.Platform.Host.ThrowList.Parse(throws), log) : null;
+        _autoplay = options.Autoplay is { } throws ? new Autoplay(ThrowList.Parse(throws), log) : null;
         _contentFolder = contentFolder;
         _log = log;
         _graphics = new GraphicsDeviceManager(this)
@@ -128,7 +129,7 @@ public sealed class PlonkvaleGame : Game
         Engine.EndFrame();
         _frameOpen = false;
         // The exit panels' "yes" asks the game to end; the progress store has committed with the frame.
-        if (Plonkvale.GameExit.IsRequested) { Exit(); }
+        if (Engine.Services.Device is DesktopDevice { QuitRequested: true }) { Exit(); }
         LastFrameWork = Stopwatch.GetElapsedTime(_frameWorkStart);
         AfterFrame?.Invoke(this);
         base.Draw(gameTime);

@@ -8,28 +8,29 @@ public sealed partial class AdScript
     /// <summary>The offer's watch button: shows the ready video, or does nothing while none is ready.</summary>
     public void watchRewardVideo()
     {
-        if (!rewardLoaded || rewardBasedVideo is null) { return; }
-        rewardBasedVideo.Show();
+        if (!AdScript.rewardLoaded || AdScript.rewardBasedVideo is not { } video) { return; }
+        video.Show();
         Global.lastAdDisplayTime = Time.Time;
         GameManager.gameState = GameState.Rewared_Video_Started;
-        rewardLoaded = false;
+        AdScript.rewardLoaded = false;
     }
 
     private void RequestRewarded()
     {
         var engine = Engine;
+        var run = engine.Run();
         var video = engine.Services.Ads.CreateRewarded(Units.Rewarded);
         video.Loaded += () => engine.Trace("HandleRewardBasedVideoLoaded event received");
         video.EarnedReward += (type, amount) =>
         {
-            GameManager.gameState = GameState.RewardedBall;
+            run.GameManager.gameState = GameState.RewardedBall;
             engine.Trace($"HandleRewardBasedVideoRewarded event received for {amount} {type}");
         };
         video.Closed += () =>
         {
-            if (GameManager.gameState != GameState.RewardedBall) { GameManager.gameState = GameState.Rewared_Video_InCompleted; }
+            if (run.GameManager.gameState != GameState.RewardedBall) { run.GameManager.gameState = GameState.Rewared_Video_InCompleted; }
         };
         video.Load();
-        rewardBasedVideo = video;
+        run.AdScript.rewardBasedVideo = video;
     }
 }

@@ -3,7 +3,7 @@ using Plonkvale.Platform;
 namespace Plonkvale;
 
 /// <summary>The entry interstitial of a screen: loaded when the screen starts and shown 6 s later when the launch switch allows it.</summary>
-public sealed class AdScriptEnter : Component
+public sealed class AdScriptEnter : GameComponent
 {
     public InterstitialAd? interstitial;
     public bool isShown;

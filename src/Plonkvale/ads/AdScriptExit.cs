@@ -8,22 +8,19 @@ namespace Plonkvale;
 /// popup opens in the frame the request is seen. The mode selection screen's request is read here;
 /// the world selection screen hands its own in through <see cref="Before"/>.
 /// </summary>
-public sealed class AdScriptExit : Component
+public sealed class AdScriptExit : GameComponent
 {
-    public static InterstitialAd? interstitial;
-
-    private static Action? afterClose;
-
-    private static bool InterstitialsAllowed => Global.gadsEnabled && Global.InterstitalAdEnabled;
+    private static bool InterstitialsAllowed(Global global) => global.gadsEnabled && global.InterstitalAdEnabled;
 
     /// <summary>Asks for a new exit interstitial; when it closes, the exit popup of the request opens.</summary>
     public static void Request(Engine engine)
     {
-        interstitial = engine.Services.Ads.CreateInterstitial(engine.Services.AdSettings.Units.Exit);
-        interstitial.Closed += static () =>
+        var exit = engine.Run().AdScriptExit;
+        var interstitial = exit.interstitial = engine.Services.Ads.CreateInterstitial(engine.Services.AdSettings.Units.Exit);
+        interstitial.Closed += () =>
         {
-            var open = afterClose;
-            afterClose = null;
+            var open = exit.afterClose;
+            exit.afterClose = null;
             open?.Invoke();
         };
         interstitial.Load();
@@ -32,7 +29,7 @@ public sealed class AdScriptExit : Component
 
     protected override void OnStart()
     {
-        if (interstitial is not { IsLoaded: true } || !InterstitialsAllowed) { Request(Engine); }
+        if (Run.AdScriptExit.interstitial is not { IsLoaded: true } || !InterstitialsAllowed(Global)) { Request(Engine); }
     }
 
     protected override void OnFrame()
@@ -43,14 +40,19 @@ public sealed class AdScriptExit : Component
     }
 
     /// <summary>The exit interstitial when allowed and loaded, else the exit popup at once.</summary>
-    public void showInterstitialAd() => Before(static () => MenuScenes.Show(MAinMenuScript.ExitPanel2, true));
+    public void showInterstitialAd()
+    {
+        var panel = MAinMenuScript.ExitPanel2;
+        Before(Engine, () => MenuScenes.Show(panel, true));
+    }
 
     /// <summary>Opens an exit popup, after the exit interstitial when interstitials are allowed and one has loaded.</summary>
-    public static void Before(Action openPopup)
+    public static void Before(Engine engine, Action openPopup)
     {
-        if (InterstitialsAllowed && interstitial is { IsLoaded: true })
+        var run = engine.Run();
+        if (InterstitialsAllowed(run.Global) && run.AdScriptExit.interstitial is { IsLoaded: true } interstitial)
         {
-            afterClose = openPopup;
+            run.AdScriptExit.afterClose = openPopup;
             interstitial.Show();
         }
         else { openPopup(); }

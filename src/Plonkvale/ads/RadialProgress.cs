@@ -6,7 +6,7 @@ namespace Plonkvale;
 /// The countdown ring of the extra-ball offer: it fills at <see cref="speed"/> units a second up
 /// to 100 while the offer shows, and when it passes 100 the level is lost.
 /// </summary>
-public sealed class RadialProgress : Component
+public sealed class RadialProgress : GameComponent
 {
     public UIImage? LoadingBar;
     public float currentValue;

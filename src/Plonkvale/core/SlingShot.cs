@@ -8,7 +8,7 @@ namespace Plonkvale;
 /// the other mode) starts a pull; the ball follows the pointer inside a circle around the fork's
 /// middle, the bands and a trajectory preview follow it, and the release throws it.
 /// </summary>
-public sealed partial class SlingShot : Component
+public sealed partial class SlingShot : GameComponent
 {
     private const float MaxPull = 1.5f;
     private const float MinThrowPull = 0.5f;
@@ -94,12 +94,12 @@ public sealed partial class SlingShot : Component
     {
         if (birdWaitPosition is not null) { birdToThrow!.Position = birdWaitPosition.Position; }
         slingShootState = SlingshotState.Idle;
-        DeleteShatteredFragments();
+        DeleteShatteredFragments(Engine);
     }
 
-    internal static void DeleteShatteredFragments()
+    internal static void DeleteShatteredFragments(Engine engine)
     {
-        foreach (var e in Global.brokenBotList) { e?.DeleteFragments(); }
+        foreach (var e in engine.Run().Global.brokenBotList) { e?.DeleteFragments(); }
     }
 
     private void PullStep()
@@ -136,7 +136,7 @@ public sealed partial class SlingShot : Component
         firstTouch = Input.GetTouch(0);
         if (firstTouch.Phase != TouchPhase.Moved || ribbonPullSoundPlayed || !Sounds.On(Engine)) { return; }
         if (firstTouch.DeltaPosition.Length() / firstTouch.DeltaTime <= 150) { return; }
-        if (AudioManager.Instance?.SlingPull is { } pull)
+        if (Engine.The<AudioManager>()?.SlingPull is { } pull)
         {
             pull.Pitch = 1.5f;
             pull.Play();

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Plonkvale.Platform;
 using Plonkvale.Platform.Host;
+using Plonkvale.Play;
 
 namespace Plonkvale.Tests.Ads;
 
@@ -9,7 +10,6 @@ namespace Plonkvale.Tests.Ads;
 /// feebly with two bottles left (one is counted down by hand before the last turn ends); the offer
 /// opens with its ring, and the video's outcome decides the level.
 /// </summary>
-[Collection(Game.GameStateCollection.Name)]
 public sealed class ContinueByVideoTests : IDisposable
 {
     private static readonly Vector2 Feeble = new(-0.55f, 0.1f);
@@ -18,14 +18,14 @@ public sealed class ContinueByVideoTests : IDisposable
     public void Dispose() => _ads.Dispose();
 
     private HeadlessHost Host => _ads.Host;
-    private GameManager Manager => AdScript.gm!;
+    private GameManager Manager => _ads.Run.AdScript.gm!;
     private GameObject Offer => Manager.rewardCanvas!;
     private GameObject LostPanel => Manager.gameOverPanel!;
 
     /// <summary>LEVEL3 with rewarded videos on and filled at once, played feebly until the offer opens (or the level ends).</summary>
     private void LoseTwoShort(string scene = "LEVEL3", int? levelNumber = null, bool rewarded = true)
     {
-        (Global.gadsEnabled, Global.RewardedAdEnabled) = (true, rewarded);
+        (_ads.Global.gadsEnabled, _ads.Global.RewardedAdEnabled) = (true, rewarded);
         _ads.Network.FillAtOnce.Add(_ads.Units.Rewarded);
         _ads.Start(scene);
         if (levelNumber is { } n) { Manager.currentLevel = n; }
@@ -34,7 +34,7 @@ public sealed class ContinueByVideoTests : IDisposable
         var driver = new ThrowDriver(Host.Engine, level, Enumerable.Repeat(Feeble, Manager.birds.Count).ToList());
         for (var i = 0; i < 3000 && !Offer.ActiveSelf && !LostPanel.ActiveSelf; i++)
         {
-            if (driver.Finished && Global.count == 0) { Global.count = Global.target - 2; }
+            if (driver.Finished && _ads.Global.count == 0) { _ads.Global.count = _ads.Global.target - 2; }
             driver.BeforeFrame();
             Host.Step();
         }
@@ -66,12 +66,12 @@ public sealed class ContinueByVideoTests : IDisposable
         Host.Step();
         Assert.Equal([_ads.Units.Rewarded], _ads.Network.Shown);
         Assert.False(Offer.ActiveSelf);
-        Assert.False(AdScript.rewardLoaded);
+        Assert.False(_ads.Run.AdScript.rewardLoaded);
         Host.StepSeconds(1);
 
         _ads.Network.CloseCovering(watchedToEnd: false);
         Host.Step(3);
-        Assert.Equal(GameState.Rewared_Video_InCompleted, GameManager.gameState);
+        Assert.Equal(GameState.Rewared_Video_InCompleted, _ads.Run.GameManager.gameState);
         Assert.True(LostPanel.ActiveSelf);
         Assert.False(Manager.rewardBall!.ActiveSelf);
     }
@@ -84,11 +84,11 @@ public sealed class ContinueByVideoTests : IDisposable
         Host.Step();
         _ads.Network.CloseCovering(watchedToEnd: true);
         Host.StepUntil(() => Manager.rewardBall!.ActiveSelf, 5, "the spare ball");
-        Host.StepUntil(() => GameManager.gameState == GameState.Playing, 10, "the spare ball on the slingshot");
+        Host.StepUntil(() => _ads.Run.GameManager.gameState == GameState.Playing, 10, "the spare ball on the slingshot");
 
         Assert.Same(Manager.rewardBall, Manager.slingShot!.birdToThrow);
         Assert.False(LostPanel.ActiveSelf);
-        Assert.True(Global.rewardUsed);
+        Assert.True(_ads.Global.rewardUsed);
         var level = LevelHandles.Find(Host.Engine, "LEVEL3");
         var driver = new ThrowDriver(Host.Engine, level, [Feeble]);
         for (var i = 0; i < 1000 && !LostPanel.ActiveSelf; i++)
@@ -115,9 +115,9 @@ public sealed class ContinueByVideoTests : IDisposable
     public void The_watch_button_does_nothing_while_no_video_is_ready()
     {
         LoseTwoShort();
-        AdScript.rewardLoaded = false;
+        _ads.Run.AdScript.rewardLoaded = false;
         _ads.Network.FillAtOnce.Clear();
-        (Global.gadsEnabled, Global.RewardedAdEnabled) = (false, false);
+        (_ads.Global.gadsEnabled, _ads.Global.RewardedAdEnabled) = (false, false);
         Host.TapScreen(Watch());
         Host.Step();
         Assert.Empty(_ads.Network.Shown);

@@ -7,7 +7,6 @@ namespace Plonkvale.Tests.Ads;
 /// start value of the last ad's time, primary and backfill, the retry's reload, the banners and
 /// the levels above 300. The level number is set by hand where a tier needs a level the content lacks.
 /// </summary>
-[Collection(Game.GameStateCollection.Name)]
 public sealed class OrchestrationTests : IDisposable
 {
     private readonly AdsHost _ads = new();
@@ -17,13 +16,13 @@ public sealed class OrchestrationTests : IDisposable
     private ScriptedAdNetwork Net => _ads.Network;
     private AdUnits Units => _ads.Units;
     private float Now => _ads.Host.Engine.Time.Time;
-    private GameManager Manager => AdScript.gm!;
+    private GameManager Manager => _ads.Run.AdScript.gm!;
     private bool ButtonsShow => Manager.retry!.ActiveSelf && Manager.menu!.ActiveSelf;
 
     /// <summary>Every ad on, the primary filled at once, and the level started.</summary>
     private void StartLevel(string scene = "LEVEL3", params string[] filledAtOnce)
     {
-        (Global.gadsEnabled, Global.InterstitalAdEnabled, Global.BannerAdEnabled, Global.RewardedAdEnabled) = (true, true, true, true);
+        (_ads.Global.gadsEnabled, _ads.Global.InterstitalAdEnabled, _ads.Global.BannerAdEnabled, _ads.Global.RewardedAdEnabled) = (true, true, true, true);
         foreach (var unit in filledAtOnce.Length > 0 ? filledAtOnce : [Units.Interstitial]) { Net.FillAtOnce.Add(unit); }
         _ads.Start(scene);
         Shown.Hide(Manager.retry);
@@ -32,7 +31,7 @@ public sealed class OrchestrationTests : IDisposable
 
     private void GameOver(float afterSeconds = 0.6f)
     {
-        GameScript.isGameOver = true;
+        _ads.Run.GameScript.isGameOver = true;
         _ads.Host.StepSeconds(afterSeconds);
     }
 
@@ -46,13 +45,13 @@ public sealed class OrchestrationTests : IDisposable
     [InlineData(21, 44f)]
     public void The_gap_comes_from_the_tier_of_the_level_number(int level, float gap)
     {
-        (Global.AdGap1, Global.AdGap2, Global.AdGap3, Global.AdGap4) = (11, 22, 33, 44);
+        (_ads.Global.AdGap1, _ads.Global.AdGap2, _ads.Global.AdGap3, _ads.Global.AdGap4) = (11, 22, 33, 44);
         StartLevel();
-        Global.currentLevel = level;
-        Global.lastAdDisplayTime = Now - gap + 0.5f;
+        _ads.Global.currentLevel = level;
+        _ads.Global.lastAdDisplayTime = Now - gap + 0.5f;
         GameOver();
 
-        Assert.Equal(gap, Global.AdInterval);
+        Assert.Equal(gap, _ads.Global.AdInterval);
         Assert.Empty(Net.Shown);
         Assert.True(ButtonsShow, "a failed gap test reveals the buttons at once");
     }
@@ -62,8 +61,8 @@ public sealed class OrchestrationTests : IDisposable
     {
         StartLevel("LEVEL2");
         _ads.Host.StepSeconds(25);
-        Global.lastAdDisplayTime = Now - 20;
-        GameScript.isGameOver = true;
+        _ads.Global.lastAdDisplayTime = Now - 20;
+        _ads.Run.GameScript.isGameOver = true;
         _ads.Host.Step();
 
         Assert.True(ButtonsShow);
@@ -76,9 +75,9 @@ public sealed class OrchestrationTests : IDisposable
     [InlineData(70f, false)]
     public void The_first_gap_test_of_a_run_counts_from_minus_60(float gap, bool passes)
     {
-        Global.AdGap1 = gap;
+        _ads.Global.AdGap1 = gap;
         StartLevel();
-        GameScript.isGameOver = true;
+        _ads.Run.GameScript.isGameOver = true;
         _ads.Host.Step();
         Assert.Equal(!passes, ButtonsShow);
         _ads.Host.StepSeconds(0.6f);
@@ -86,7 +85,7 @@ public sealed class OrchestrationTests : IDisposable
         Assert.Equal(passes ? [Units.Interstitial] : [], Net.Shown);
         if (!passes) { return; }
         Assert.False(ButtonsShow, "the buttons wait for the interstitial to close");
-        var shownAt = Global.lastAdDisplayTime;
+        var shownAt = _ads.Global.lastAdDisplayTime;
         Assert.InRange(shownAt, 0f, 0.2f);
         Net.CloseCovering();
         _ads.Host.Step(2);
@@ -99,13 +98,13 @@ public sealed class OrchestrationTests : IDisposable
     [InlineData(31f, true)]
     public void A_primary_that_fails_brings_a_backfill_which_shows_only_past_its_own_gap(float secondsSinceLastAd, bool shows)
     {
-        Global.AdGap1 = 0;
+        _ads.Global.AdGap1 = 0;
         StartLevel(filledAtOnce: Units.Backfill);
         Net.Answer(Units.Interstitial, filled: false);
         _ads.Host.Step(2);
         Assert.Single(Net.Made<InterstitialAd>(Units.Backfill));
 
-        Global.lastAdDisplayTime = Now - secondsSinceLastAd + 0.5f;
+        _ads.Global.lastAdDisplayTime = Now - secondsSinceLastAd + 0.5f;
         GameOver();
         Assert.Equal(shows ? [Units.Backfill] : [], Net.Shown);
         Assert.Equal(!shows, ButtonsShow);
@@ -129,9 +128,9 @@ public sealed class OrchestrationTests : IDisposable
     [InlineData(true)]
     public void A_retry_reloads_at_once_when_the_gap_fails_and_only_after_the_interstitial_closes_when_it_passes(bool gapPasses)
     {
-        Global.AdGap1 = 30;
+        _ads.Global.AdGap1 = 30;
         StartLevel();
-        Global.lastAdDisplayTime = gapPasses ? -60 : Now;
+        _ads.Global.lastAdDisplayTime = gapPasses ? -60 : Now;
         var asked = _ads.Host.TraceLines.Count;
         _ads.Host.Find("PauseCanvas").GetComponent<GamePlayController>()!.Load();
         _ads.Host.StepSeconds(0.5f);
@@ -153,15 +152,15 @@ public sealed class OrchestrationTests : IDisposable
     public void Banners_show_from_the_banner_level_the_rectangle_taking_the_bottom_banners_place_at_a_game_over(string scene, bool banners)
     {
         StartLevel(scene, Units.Banner, Units.Rectangle, Units.Interstitial);
-        Assert.Equal(banners, AdScript.bannerAd1 is { IsVisible: true, Size: BannerSize.SmartBanner, Position: BannerPosition.Bottom });
+        Assert.Equal(banners, _ads.Run.AdScript.bannerAd1 is { IsVisible: true, Size: BannerSize.SmartBanner, Position: BannerPosition.Bottom });
         GameOver();
 
-        Assert.Equal(banners, AdScript.bannerAd2 is { IsVisible: true, Size: BannerSize.MediumRectangle, Position: BannerPosition.BottomLeft });
-        Assert.False(AdScript.bannerAd1?.IsVisible ?? false);
+        Assert.Equal(banners, _ads.Run.AdScript.bannerAd2 is { IsVisible: true, Size: BannerSize.MediumRectangle, Position: BannerPosition.BottomLeft });
+        Assert.False(_ads.Run.AdScript.bannerAd1?.IsVisible ?? false);
         if (!banners) { return; }
         _ads.Start(scene);
-        Assert.False(AdScript.bannerAd2!.IsVisible, "the next level start hides the rectangle");
-        Assert.True(AdScript.bannerAd1!.IsVisible);
+        Assert.False(_ads.Run.AdScript.bannerAd2!.IsVisible, "the next level start hides the rectangle");
+        Assert.True(_ads.Run.AdScript.bannerAd1!.IsVisible);
         Assert.Single(Net.Made<BannerView>(Units.Banner));
     }
 
@@ -169,15 +168,15 @@ public sealed class OrchestrationTests : IDisposable
     public void Above_level_300_a_game_over_shows_the_interstitial_with_no_gap_test()
     {
         StartLevel();
-        Global.currentLevel = 301;
-        Global.lastAdDisplayTime = Now;
-        GameScript.isGameOver = true;
+        _ads.Global.currentLevel = 301;
+        _ads.Global.lastAdDisplayTime = Now;
+        _ads.Run.GameScript.isGameOver = true;
         _ads.Host.Step();
         Assert.False(ButtonsShow);
         _ads.Host.StepSeconds(0.45f);
 
         Assert.Equal([Units.Interstitial], Net.Shown);
-        Assert.Equal(0f, Global.lastAdDisplayTime);
+        Assert.Equal(0f, _ads.Global.lastAdDisplayTime);
     }
 
     [Fact]
@@ -189,10 +188,10 @@ public sealed class OrchestrationTests : IDisposable
         _ads.Host.Step(5);
         Assert.Single(Net.Made<RewardedVideo>(Units.Rewarded));
         Assert.Single(Net.Made<InterstitialAd>(Units.Exit));
-        Assert.False(AdScript.rewardLoaded);
-        Assert.Null(AdScript.bannerAd1);
+        Assert.False(_ads.Run.AdScript.rewardLoaded);
+        Assert.Null(_ads.Run.AdScript.bannerAd1);
 
-        GameScript.isGameOver = true;
+        _ads.Run.GameScript.isGameOver = true;
         _ads.Host.Step();
         Assert.True(ButtonsShow);
         _ads.Host.StepSeconds(1);
@@ -207,7 +206,7 @@ public sealed class OrchestrationTests : IDisposable
     [InlineData(AdLaunch.WorldSelectionScene, "Canvas/ExitPanel", true)]
     public void The_exit_request_shows_the_exit_interstitial_first_when_allowed_then_the_popup(string scene, string popupPath, bool allowed)
     {
-        (Global.gadsEnabled, Global.InterstitalAdEnabled) = (allowed, allowed);
+        (_ads.Global.gadsEnabled, _ads.Global.InterstitalAdEnabled) = (allowed, allowed);
         Net.FillAtOnce.Add(Units.Exit);
         _ads.Start(scene);
         _ads.Host.PressBack();
@@ -227,7 +226,7 @@ public sealed class OrchestrationTests : IDisposable
     [InlineData(false, false)]
     public void The_mode_selection_shows_its_entry_interstitial_6_s_after_it_starts_when_the_launch_switch_allows(bool launch, bool shown)
     {
-        (Global.gadsEnabled, Global.LaunchAdEnabled) = (true, launch);
+        (_ads.Global.gadsEnabled, _ads.Global.LaunchAdEnabled) = (true, launch);
         Net.FillAtOnce.Add(Units.Entry);
         _ads.Start("MainMenuNew");
         _ads.Host.StepSeconds(5.9f);

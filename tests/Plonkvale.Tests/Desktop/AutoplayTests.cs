@@ -1,12 +1,10 @@
 using System.Numerics;
 using Plonkvale.Desktop.Shell;
-using Plonkvale.Tests.Game;
 using Plonkvale.Tests.Scenes;
 using Plonkvale.Tests.Store;
 
 namespace Plonkvale.Tests.Desktop;
 
-[Collection(GameStateCollection.Name)]
 public sealed class AutoplayTests
 {
     [Fact]
@@ -26,6 +24,5 @@ public sealed class AutoplayTests
         var warning = Assert.Single(log.Warnings);
         Assert.Contains("--autoplay", warning);
         Assert.Contains("no slingshot", warning);
-        Global.ResetForNewRun();
     }
 }

@@ -3,7 +3,6 @@ using System.Text.RegularExpressions;
 using Plonkvale.Platform;
 using Plonkvale.Platform.Content;
 using Plonkvale.Platform.Host;
-using Plonkvale.Tests.Game;
 
 namespace Plonkvale.Tests.Scenes;
 
@@ -12,7 +11,6 @@ namespace Plonkvale.Tests.Scenes;
 /// line that names the file, and neither the load nor the first frames of what loaded crash or hang.
 /// The mutations are seeded; a failure prints the seed and the case to replay it.
 /// </summary>
-[Collection(GameStateCollection.Name)]
 public sealed partial class SceneFuzzTests : IDisposable
 {
     private const int Cases = 300;
@@ -64,7 +62,6 @@ public sealed partial class SceneFuzzTests : IDisposable
     /// <summary>Null when the level loaded and ran its first frames; the failure otherwise.</summary>
     private static Exception? LoadAndRun(ContentCatalog catalog)
     {
-        Global.ResetForNewRun();
         var host = new HeadlessHost(new HeadlessHostOptions { Content = catalog, RethrowExceptions = false });
         try
         {

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Numerics;
 using System.Text.Json;
 
@@ -10,7 +11,7 @@ namespace Plonkvale.Platform.Scene;
 /// </summary>
 internal sealed class NodeReader(PrefabFiles prefabs)
 {
-    private static readonly string[] Keys =
+    private static readonly ImmutableArray<string> Keys =
         ["name", "prefab", "tag", "active", "layer", "persistent", "position", "angle", "rotation", "scale", "children", "components", "override", "overrideObjects"];
 
     private int _objects;

@@ -1,11 +1,9 @@
 using System.Numerics;
-using Plonkvale.Tests.Game;
 using Plonkvale.Text;
 
 namespace Plonkvale.Tests.Level.Flow;
 
-[Collection(GameStateCollection.Name)]
-public class ResultTests : FlowTest
+public class ResultTests
 {
     [Theory]
     [InlineData(2, 5, 3)]
@@ -19,8 +17,8 @@ public class ResultTests : FlowTest
         var level = new FlowLevel(balls: 4, level: number);
         level.UntilReady();
         level.Pull(new Vector3(-1, 0, 0));
-        Global.birdCount = 3 - left;
-        Global.count = Global.target;
+        level.Global.birdCount = 3 - left;
+        level.Global.count = level.Global.target;
         level.Until(() => level.Panel.ActiveSelf);
         Assert.Equal(FixedTexts.LevelCleared, level.Title.Text);
         Assert.Equal(stars, level.Store.GetInt("level" + number));
@@ -42,10 +40,10 @@ public class ResultTests : FlowTest
     {
         var level = new FlowLevel(balls: 3, level: number);
         level.ThrowAll();
-        Global.count = Global.target;
-        Global.birdCount = thrown;
+        level.Global.count = level.Global.target;
+        level.Global.birdCount = thrown;
         level.Until(() => level.Panel.ActiveSelf);
-        Assert.Equal(GameManagerTexts.getLevelClearedText("N", number).Text, level.Title.Text);
+        Assert.Equal(GameManagerTexts.getLevelClearedText("N", number, level.Engine.Language).Text, level.Title.Text);
         Assert.Equal(stars, level.Store.GetInt("level" + number));
         Assert.True(level.StaticStars[stars].ActiveSelf);
         Assert.Equal(1, level.StaticStars.Count(s => s.ActiveSelf));
@@ -59,8 +57,8 @@ public class ResultTests : FlowTest
         level.Store.SetInt("level5", 3);
         level.UntilReady();
         level.Pull(new Vector3(-1, 0, 0));
-        Global.birdCount = 2;
-        Global.count = Global.target;
+        level.Global.birdCount = 2;
+        level.Global.count = level.Global.target;
         level.Until(() => level.Panel.ActiveSelf);
         Assert.Equal(3, level.Store.GetInt("level5"));
     }
@@ -74,7 +72,7 @@ public class ResultTests : FlowTest
     {
         var level = new FlowLevel(level: number);
         level.Frames();
-        Global.count = Global.target;
+        level.Global.count = level.Global.target;
         level.Panel.SetActive(true);
         level.LevelUp.SetActive(false);
         level.Title.FontSize = 80;

@@ -1,11 +1,9 @@
 using System.Numerics;
 using Plonkvale.Platform;
-using Plonkvale.Tests.Game;
 
 namespace Plonkvale.Tests.Level.Flow;
 
-[Collection(GameStateCollection.Name)]
-public class SlingShotTests : FlowTest
+public class SlingShotTests
 {
     private readonly FlowLevel _level;
 
@@ -32,7 +30,7 @@ public class SlingShotTests : FlowTest
         _level.Release();
         Assert.Equal(2.25f * Sling.throwSpeed, Velocity.Length(), 3);
         Assert.True(Vector2.Dot(Velocity, new Vector2(-x, -y)) > 0, "the ball flies through the fork");
-        Assert.Equal((SlingshotState.BirdFlying, 1, 1), (Sling.slingShootState, Global.birdCount, throws));
+        Assert.Equal((SlingshotState.BirdFlying, 1, 1), (Sling.slingShootState, _level.Global.birdCount, throws));
         Assert.Equal(BirdState.Thrown, Ball.GetComponent<Bird>()!.birdState);
         Assert.False(Sling.slingShootLineRenderer1!.Enabled || Sling.slingBeltRenderer!.Enabled || Sling.trajectoryLineRenderer!.Enabled);
     }
@@ -42,7 +40,7 @@ public class SlingShotTests : FlowTest
     {
         _level.UntilReady();
         _level.Pull(new Vector3(-0.5f, 0, 0));
-        Assert.Equal((SlingshotState.Idle, 0), (Sling.slingShootState, Global.birdCount));
+        Assert.Equal((SlingshotState.Idle, 0), (Sling.slingShootState, _level.Global.birdCount));
         Assert.Equal(_level.Now, Sling.timeSinceThrown);
         _level.Frames();
         Assert.Equal(FlowLevel.Middle, Ball.Position);
