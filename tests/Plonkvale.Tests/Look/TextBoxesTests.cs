@@ -4,7 +4,6 @@ using Plonkvale.Desktop.Drawing;
 using Plonkvale.Desktop.Text;
 using Plonkvale.Platform;
 using Plonkvale.Platform.Language;
-using Plonkvale.Tests.Game;
 using Plonkvale.Tests.Menus;
 using Plonkvale.Text;
 using static Plonkvale.Platform.Language.SystemLanguage;
@@ -17,8 +16,7 @@ namespace Plonkvale.Tests.Look;
 /// in its own box as a 1280x720 and a 1920x1080 view draw it, fits its box (after the fit rule's
 /// shrinking and growing); the result title is tried with every title it can carry.
 /// </summary>
-[Collection(GameStateCollection.Name)]
-public sealed class TextBoxesTests : IDisposable
+public sealed class TextBoxesTests
 {
     private static readonly TextDrawer Drawer = new(new FontLibrary(Platform.Content.ContentCatalog.Locate().FontsFolder, NullLogger.Instance));
 
@@ -39,13 +37,12 @@ public sealed class TextBoxesTests : IDisposable
         var failures = new List<string>();
         foreach (var language in Languages)
         {
-            SystemLanguageSource.Override = language;
-            using var menu = new MenuHost().Start(scene);
+            var menu = new MenuHost(language).Start(scene);
             foreach (var text in menu.Engine.AllObjects.Where(o => !o.IsDestroyed).SelectMany(o => o.GetComponents<UIText>()))
             {
                 Check(text, $"{scene} in {language}", failures);
             }
-            if (menu.Engine.FindComponent<GameManager>()?.txt is { } title) { CheckResultTitles(title, $"{scene} in {language}", failures); }
+            if (menu.Engine.FindComponent<GameManager>()?.txt is { } title) { CheckResultTitles(title, language, $"{scene} in {language}", failures); }
         }
         Assert.True(failures.Count == 0, $"{failures.Count} texts do not fit:\n" + string.Join('\n', failures.Take(40)));
     }
@@ -53,9 +50,9 @@ public sealed class TextBoxesTests : IDisposable
     [Fact]
     public void A_Japanese_text_wraps_at_its_own_size_and_a_box_made_too_small_fails_the_check()
     {
-        SystemLanguageSource.Override = Japanese;
-        using var menu = new MenuHost().Start("MAINMENU_WORLDSELECTION");
+        var menu = new MenuHost(Japanese).Start("MAINMENU_WORLDSELECTION");
         var text = menu.Get<UIText>("Canvas/WorldPanel/Rate Us/Panel/Text");
+        Assert.Contains("ありがとう", text.Text);
         var failures = new List<string>();
         Check(text, "as laid out", failures);
         Assert.Empty(failures);
@@ -90,16 +87,15 @@ public sealed class TextBoxesTests : IDisposable
         Assert.Equal(MathF.Ceiling(40 * TextDrawer.SmallestShare), tooLong.Size);
     }
 
-    public void Dispose() => SystemLanguageSource.Override = null;
-
     /// <summary>Every title the result panel can show, at the size and line spacing the level flow gives it.</summary>
-    private static void CheckResultTitles(UIText title, string where, List<string> failures)
+    private static void CheckResultTitles(UIText title, SystemLanguage language, string where, List<string> failures)
     {
         string[] titles =
         [
-            LevelResultTexts.getLevelClearedText("N", 3).Text, LevelResultTexts.getLevelFailedText(), FixedTexts.LevelCleared, FixedTexts.TimeOut,
-            LevelResultTexts.forestWorldCompletedText(), LevelResultTexts.desertWorldCompletedText(), LevelResultTexts.HardLevelCompletedText(),
-            LevelResultTexts.logicWorldCompletedText(), LevelResultTexts.expertWorldCompletedText(),
+            LevelResultTexts.getLevelClearedText("N", 3, language).Text, LevelResultTexts.getLevelFailedText(language), FixedTexts.LevelCleared,
+            FixedTexts.TimeOut, LevelResultTexts.forestWorldCompletedText(language), LevelResultTexts.desertWorldCompletedText(language),
+            LevelResultTexts.HardLevelCompletedText(language), LevelResultTexts.logicWorldCompletedText(language),
+            LevelResultTexts.expertWorldCompletedText(language),
         ];
         var (text, size, spacing) = (title.Text, title.FontSize, title.LineSpacing);
         foreach (var t in titles)
