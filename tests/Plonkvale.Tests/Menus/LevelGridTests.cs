@@ -89,7 +89,7 @@ public sealed class LevelGridTests
     public void A_slot_whose_level_is_not_made_yet_stays_locked_and_a_press_loads_nothing_and_logs_one_line(
         string world, string scene, string keyPrefix, string missing, string suffix)
     {
-        var menu = new MenuHost(missing);
+        var menu = new MenuHost(notMadeYet: missing);
         menu.Store.SetInt(keyPrefix + "1", 3);
         menu.Store.SetInt(keyPrefix + "2", 2);
         menu.Global.world = world;

@@ -16,13 +16,14 @@ public sealed class MenuHost
 {
     private readonly RecordingScenes _scenes;
 
+    /// <param name="language">The language the texts are written in; null: the system's.</param>
     /// <param name="notMadeYet">Level scenes the source says do not exist, as for levels not made yet.</param>
-    public MenuHost(params string[] notMadeYet)
+    public MenuHost(Platform.Language.SystemLanguage? language = null, params string[] notMadeYet)
     {
         _scenes = new(new ContentSceneSource(Platform.Content.ContentCatalog.Locate()), notMadeYet);
         Host = new HeadlessHost(new HeadlessHostOptions
         {
-            Store = Store, Scenes = _scenes, LoggerFactory = Microsoft.Extensions.Logging.LoggerFactory.Create(b => b.AddProvider(Log)),
+            Store = Store, Scenes = _scenes, Language = language, LoggerFactory = LoggerFactory.Create(b => b.AddProvider(Log)),
         });
         var holder = Host.Engine.CreateObject("AudioManager");
         foreach (var name in new[] { "BGMusic", "Nmusic", "Dmusic", "Smusic", "LevClear", "LevFail", "ClickSound", "SlingPull", "GroundTap", "WoodTap", "bottleBottle", "ballBottle", "balloonPop" })
