@@ -10,8 +10,8 @@ namespace Plonkvale.Desktop.Shell;
 /// top-left of the letterboxed view: every press, release, move, key and wheel turn the event
 /// watch heard, in order (the engine spreads a click that fell inside one frame over two), and
 /// the touch screen's fingers. Without the watch (SDL out of reach) the mouse and keyboard are
-/// polled instead. F11 is the shell's, not the game's; Escape, Backspace and the mouse's back
-/// button are the device back key.
+/// polled instead. F11 is the shell's, not the game's; Backspace and the mouse's back button are
+/// the device back key (Escape is a key command of the game's, <see cref="KeyCommands"/>).
 /// </summary>
 public sealed class InputBridge : IDisposable
 {
@@ -69,7 +69,7 @@ public sealed class InputBridge : IDisposable
                 continue;
             }
             feed.Post(e.Kind is InputEventKind.PointerDown or InputEventKind.PointerUp or InputEventKind.PointerMove ? e with { Position = e.Position - offset } : e);
-            if (e.Kind == InputEventKind.KeyDown && e.Key is InputKey.Escape or InputKey.Backspace) { feed.Post(new InputEvent(InputEventKind.Back)); }
+            if (e.Kind == InputEventKind.KeyDown && e.Key == InputKey.Backspace) { feed.Post(new InputEvent(InputEventKind.Back)); }
         }
     }
 

@@ -24,7 +24,6 @@ public static class Launcher
 
     public static int Run(LaunchOptions options, Action<PlonkvaleGame>? afterFrame = null)
     {
-        if (options.Language is { } language) { SystemLanguageSource.Override = language; }
         using var logging = CreateLogging(options.Verbose);
         var log = logging.CreateLogger("Plonkvale");
         var catalog = ContentCatalog.Locate();
@@ -45,11 +44,15 @@ public static class Launcher
         foreach (var warning in adSettings.Warnings) { log.LogWarning("{Warning}", warning); }
         if (options.ConfigUrl is { } configUrl) { adSettings = adSettings with { ConfigUrl = configUrl }; }
         using var downloads = new HttpTextDownloader();
+        var device = new DesktopDevice(log);
         var engine = new Engine(new EngineServices
         {
             LoggerFactory = logging, Scenes = scenes, Store = store, Audio = audio, Analytics = analytics,
-            AdSettings = adSettings, Downloads = downloads, Ads = AdNetworks.Create(adSettings),
-        });
+            AdSettings = adSettings, Downloads = downloads, Ads = AdNetworks.Create(adSettings), Device = device, Language = options.Language,
+        })
+        {
+            InputCommands = KeyCommands.Apply,
+        };
         using var game = new PlonkvaleGame(engine, first, options, content, log) { AfterFrame = afterFrame };
         game.Run();
         return game.ExitCode;

@@ -11,14 +11,14 @@ namespace Plonkvale.Tests.Menus;
 /// and a record of every scene the game asks for (a level scene that does not exist yet loads as
 /// an empty scene). Taps go through the real pointer path at the middle of an object's rectangle.
 /// </summary>
-public sealed class MenuHost : IDisposable
+public sealed class MenuHost
 {
     private readonly RecordingScenes _scenes = new(new ContentSceneSource(Platform.Content.ContentCatalog.Locate()));
 
-    public MenuHost()
+    /// <param name="language">The language the texts are written in; null: the system's.</param>
+    public MenuHost(Platform.Language.SystemLanguage? language = null)
     {
-        ResetRunState();
-        Host = new HeadlessHost(new HeadlessHostOptions { Store = Store, Scenes = _scenes });
+        Host = new HeadlessHost(new HeadlessHostOptions { Store = Store, Scenes = _scenes, Language = language });
         var holder = Host.Engine.CreateObject("AudioManager");
         foreach (var name in new[] { "BGMusic", "Nmusic", "Dmusic", "Smusic", "LevClear", "LevFail", "ClickSound", "SlingPull", "GroundTap", "WoodTap", "bottleBottle", "ballBottle", "balloonPop" })
         {
@@ -30,6 +30,8 @@ public sealed class MenuHost : IDisposable
     public HeadlessHost Host { get; }
     public MemoryProgressStore Store { get; } = new();
     public Platform.Engine Engine => Host.Engine;
+    public GameRun Run => Engine.Run();
+    public Global Global => Run.Global;
 
     /// <summary>Scenes asked for after the first one, in order.</summary>
     public IReadOnlyList<string> Loaded => _scenes.Requested.Skip(1).ToList();
@@ -74,22 +76,6 @@ public sealed class MenuHost : IDisposable
     public void SetAll(string prefix, int from, int to, int stars)
     {
         for (var n = from; n <= to; n++) { Store.SetInt(prefix + n, stars); }
-    }
-
-    public void Dispose() => ResetRunState();
-
-    private static void ResetRunState()
-    {
-        Global.ResetForNewRun();
-        AudioManager.instance = null;
-        SceneLoader.Instance = null;
-        MAinMenuScript.KEY = "BEGINNER";
-        MAinMenuScript.isExitClicked = false;
-        MAinMenuScript.ExitPanel2 = null;
-        MainMenuController.isExitClicked = false;
-        MainMenuController.UIComponents2 = null;
-        MainMenuController.ExitPanel2 = null;
-        GameExit.Reset();
     }
 
     /// <summary>Serves the content's scenes and an empty scene for any other name, and remembers each request.</summary>

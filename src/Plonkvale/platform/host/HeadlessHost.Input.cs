@@ -59,7 +59,15 @@ public sealed partial class HeadlessHost
         Release();
     }
 
-    /// <summary>The device back key (Escape on the desktop).</summary>
+    /// <summary>Taps a key (down and up inside one frame, as a quick tap on the desktop) and runs a frame.</summary>
+    public void PressKey(InputKey key)
+    {
+        Input.Post(InputEvent.KeyDown(key));
+        Input.Post(InputEvent.KeyUp(key));
+        Step();
+    }
+
+    /// <summary>The device back key (Backspace or the mouse's back button on the desktop).</summary>
     public void PressBack()
     {
         Input.BackPressed = true;

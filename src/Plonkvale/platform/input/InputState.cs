@@ -38,6 +38,9 @@ public sealed class InputState
     /// <summary>The key went down since the last frame (a tap shorter than a frame included).</summary>
     public bool KeyPressed(InputKey key) => _keysPressed.Contains(key);
 
+    /// <summary>Counts as the device back key for this frame (a key that falls back to it).</summary>
+    public void RaiseBack() => BackPressed = true;
+
     /// <summary>The keys that went down since the last frame.</summary>
     public IReadOnlyCollection<InputKey> KeysPressed => _keysPressed;
 
