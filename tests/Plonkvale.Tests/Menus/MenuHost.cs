@@ -15,9 +15,10 @@ public sealed class MenuHost
 {
     private readonly RecordingScenes _scenes = new(new ContentSceneSource(Platform.Content.ContentCatalog.Locate()));
 
-    public MenuHost()
+    /// <param name="language">The language the texts are written in; null: the system's.</param>
+    public MenuHost(Platform.Language.SystemLanguage? language = null)
     {
-        Host = new HeadlessHost(new HeadlessHostOptions { Store = Store, Scenes = _scenes });
+        Host = new HeadlessHost(new HeadlessHostOptions { Store = Store, Scenes = _scenes, Language = language });
         var holder = Host.Engine.CreateObject("AudioManager");
         foreach (var name in new[] { "BGMusic", "Nmusic", "Dmusic", "Smusic", "LevClear", "LevFail", "ClickSound", "SlingPull", "GroundTap", "WoodTap", "bottleBottle", "ballBottle", "balloonPop" })
         {
