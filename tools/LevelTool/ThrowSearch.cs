@@ -37,8 +37,16 @@ public sealed class ThrowSearch(LevelPlayer player, string scene, int seed = 1)
         {
             var (next, result, sturdy) = _level.Bonus ? BestForRubies(chosen, refineRounds) : BestNext(chosen, refineRounds);
             chosen.Add(next);
-            if (_level.Bonus && chosen.Count < _level.Balls) { continue; }
-            if (_level.Bonus || sturdy || result.Lost || result.Thrown < chosen.Count) { return (chosen, sturdy || _level.Bonus ? result : result with { Won = false }); }
+            if (_level.Bonus)
+            {
+                if (chosen.Count < _level.Balls) { continue; }
+                return (chosen, result);
+            }
+            if (sturdy && result.Thrown < chosen.Count && Sturdy(chosen[..result.Thrown]))
+            {
+                return (chosen[..result.Thrown], result);   // the level was won before the last throw was needed
+            }
+            if (sturdy || result.Lost || result.Thrown < chosen.Count) { return (chosen, sturdy ? result : result with { Won = false }); }
         }
     }
 
@@ -57,7 +65,7 @@ public sealed class ThrowSearch(LevelPlayer player, string scene, int seed = 1)
             foreach (var w in new[] { WaitNudge, -WaitNudge })
             {
                 var copy = throws.ToList();
-                copy[i] = copy[i] with { Wait = Math.Max(0, copy[i].Wait + w) };
+                copy[i] = copy[i] with { Wait = MathF.Round(Math.Max(0, copy[i].Wait + w), 3) };
                 yield return copy;
             }
         }
@@ -66,11 +74,29 @@ public sealed class ThrowSearch(LevelPlayer player, string scene, int seed = 1)
     private (Throw Next, LevelResult Result, bool Sturdy) BestNext(List<Throw> chosen, int refineRounds)
     {
         (Throw Next, LevelResult Result)? best = null;
-        foreach (var t in Grid(Step, _level.Moving ? MoverWaits : NoWaits))
+        var fragile = new List<Throw>();
+        var waits = _level.Moving ? MoverWaits : NoWaits;
+        // The first throw is worth the most (three stars): a finer grid after the coarse one.
+        var drags = chosen.Count == 0 ? Grid(Step).Concat(Grid(Step / 2).Where(d => !OnCoarseGrid(d))) : Grid(Step);
+        foreach (var t in drags.Select(Clamp).SelectMany(d => waits.Select(w => new Throw(d, w))))
         {
             var tried = Try(chosen, t);
-            if (tried.Item2.Won && Sturdy([.. chosen, t])) { return (t, tried.Item2, true); }
+            if (tried.Item2.Won)
+            {
+                if (Sturdy([.. chosen, t])) { return (t, tried.Item2, true); }
+                fragile.Add(t);
+            }
             best = Better(best, tried);
+        }
+        // A win that a nudge breaks often has a sturdy one beside it, where the bottles fall the same way.
+        foreach (var centre in fragile.Take(12))
+        {
+            for (var i = 0; i < 12; i++)
+            {
+                var near = Near(centre, 0.08f);
+                var tried = Try(chosen, near);
+                if (tried.Item2.Won && Sturdy([.. chosen, near])) { return (near, tried.Item2, true); }
+            }
         }
         for (var i = 0; i < refineRounds; i++)
         {
@@ -86,7 +112,7 @@ public sealed class ThrowSearch(LevelPlayer player, string scene, int seed = 1)
     private (Throw Next, LevelResult Result, bool Sturdy) BestForRubies(List<Throw> chosen, int refineRounds)
     {
         (Throw Next, LevelResult Result)? best = null;
-        foreach (var t in Grid(2 * Step, [0, 0.5f]))
+        foreach (var t in Grid(2 * Step).Select(Clamp).SelectMany(d => new[] { new Throw(d), new Throw(d, 0.5f) }))
         {
             var tried = Try(chosen, t);
             if (best is null || tried.Item2.Rubies > best.Value.Result.Rubies) { best = tried; }
@@ -99,12 +125,12 @@ public sealed class ThrowSearch(LevelPlayer player, string scene, int seed = 1)
         return (best!.Value.Next, best.Value.Result, true);
     }
 
+    /// <summary>A random throw near another: the drag within the spread, the wait within twice it where waits matter.</summary>
     private Throw Near(Throw t, float spread)
     {
         var drag = Clamp(t.Drag + new Vector2((float)(_random.NextDouble() * 2 - 1), (float)(_random.NextDouble() * 2 - 1)) * spread);
         var wait = _level.Moving || _level.Bonus ? Math.Max(0, t.Wait + (float)(_random.NextDouble() * 2 - 1) * spread * 2) : 0;
-        // Rounded as the solution file stores it, so the stored throws are the ones that were tried.
-        return new Throw(new Vector2(MathF.Round(drag.X, 3), MathF.Round(drag.Y, 3)), MathF.Round(wait, 2));
+        return new Throw(drag, MathF.Round(wait, 2));
     }
 
     private bool Sturdy(List<Throw> throws) => Nudged(throws).All(t => Play(t).Won);
@@ -120,28 +146,33 @@ public sealed class ThrowSearch(LevelPlayer player, string scene, int seed = 1)
         return result;
     }
 
-    /// <summary>More bottles down beats fewer (a fragile win counts as its bottles); then a loss is worse than a level still going.</summary>
+    /// <summary>
+    /// The throw to build the next one on: more bottles down beats fewer, a loss is worse than a
+    /// level still going, and a fragile win is worst (it ends the level, so no throw can follow it).
+    /// </summary>
     private static (Throw, LevelResult) Better((Throw Next, LevelResult Result)? a, (Throw Next, LevelResult Result) b)
     {
         if (a is not { } x) { return b; }
-        static (int, int) Score(LevelResult r) => (r.Count, r.Lost ? 0 : 1);
+        static (int, int) Score(LevelResult r) => r.Won ? (-1, 0) : (r.Count, r.Lost ? 0 : 1);
         return Score(b.Result).CompareTo(Score(x.Result)) > 0 ? b : x;
     }
 
     private const float Step = 0.125f;
 
-    private static IEnumerable<Throw> Grid(float step, float[] waits)
+    private static IEnumerable<Vector2> Grid(float step)
     {
-        foreach (var wait in waits)
+        for (var dy = -1.5f; dy <= 1.501f; dy += step)
         {
-            for (var dy = -1.5f; dy <= 1.501f; dy += step)
-            {
-                for (var dx = -1.5f; dx <= 0.001f; dx += step) { yield return new Throw(new Vector2(dx, dy), wait); }
-            }
+            for (var dx = -1.5f; dx <= 0.001f; dx += step) { yield return new Vector2(dx, dy); }
         }
     }
 
-    public static Vector2 Clamp(Vector2 d) => new(Math.Clamp(d.X, -1.5f, 0f), Math.Clamp(d.Y, -1.5f, 1.5f));
+    private static bool OnCoarseGrid(Vector2 d) =>
+        MathF.Abs(d.X / Step - MathF.Round(d.X / Step)) < 0.01f && MathF.Abs(d.Y / Step - MathF.Round(d.Y / Step)) < 0.01f;
+
+    /// <summary>Within the pull's reach, and rounded as a solution file stores it, so the stored throw is the one that was played.</summary>
+    public static Vector2 Clamp(Vector2 d) =>
+        new(MathF.Round(Math.Clamp(d.X, -1.5f, 0f), 3), MathF.Round(Math.Clamp(d.Y, -1.5f, 1.5f), 3));
 
     /// <summary>What the search needs to know of a level: whether something in it moves, whether it is a bonus level, and its balls.</summary>
     private sealed record Level(bool Moving, bool Bonus, int Balls)
