@@ -10,6 +10,9 @@ public sealed partial class GameManager
     public void checkResult()
     {
         if (isReward) { return; }
+        // A bottle that came down after the last turn was decided has already shown the win, with its
+        // animated stars and recorded result; showing it a second time would cover them.
+        if (Global.count >= target && Shown.Showing(gameOverPanel)) { return; }
         if (Global.count < target) { ShowLoss(); }
         else { ShowWin(); }
     }

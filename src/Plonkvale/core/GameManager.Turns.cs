@@ -49,8 +49,11 @@ public sealed partial class GameManager
         {
             WriteLevelNumber();
             ShowResultPanel();
-            if (txt is not null) { txt.Text = Text.FixedTexts.LevelCleared; }
-            if (Shown.Showing(retry)) { Shown.Show(levelup); }
+            // A mode's last level ends with its completion message and no next level, whichever path found the win.
+            var title = Text.GameManagerTexts.getLevelClearedText(Global.world, currentLevel, Language);
+            if (txt is not null) { txt.Text = title.HideLevelUp ? title.Text : Text.FixedTexts.LevelCleared; }
+            if (title.HideLevelUp) { Shown.Hide(levelup); }
+            else if (Shown.Showing(retry)) { Shown.Show(levelup); }
             var s = NumberedLevels.Stars(currentLevel, BallsLeft());
             Progress.RecordResult(Engine.Services.Store, Global.world, currentLevel, s);
             ShowStars(s);

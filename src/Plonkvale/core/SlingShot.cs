@@ -32,6 +32,8 @@ public sealed partial class SlingShot : GameComponent
     public Vector3 startLocation;
     public Vector2 segVelocity;
 
+    private float _radiusBeforePull = GameVariables.BirdColliderRadiusBig;
+
     /// <summary>Raised once per throw, after the ball's velocity is set.</summary>
     public event Action? birdThrown;
 
@@ -85,8 +87,27 @@ public sealed partial class SlingShot : GameComponent
             collider.Enabled = true;
             if (!collider.OverlapPoint(new Vector2(pointer.X, pointer.Y))) { return; }
         }
-        if (collider is not null) { collider.Radius = GameVariables.BirdColliderRadiusZero; }
+        if (collider is not null)
+        {
+            _radiusBeforePull = collider.Radius;
+            collider.Radius = GameVariables.BirdColliderRadiusZero;
+        }
         slingShootState = SlingshotState.UserPulling;
+    }
+
+    /// <summary>
+    /// A release too close to the middle: the ball snaps back and waits as before the press. Its collider
+    /// gets back the radius the press took (with press-on-ball input a radius of 0 could never be pressed
+    /// again), the preview goes (a stale arc would stay on screen), and the next pull may play the
+    /// stretch sound again.
+    /// </summary>
+    private void CancelPull()
+    {
+        if (birdToThrow!.GetComponent<CircleCollider>() is { } collider) { collider.Radius = _radiusBeforePull; }
+        if (trajectoryLineRenderer is not null) { trajectoryLineRenderer.Enabled = false; }
+        ClearDots();
+        ribbonPullSoundPlayed = false;
+        ResetBird();
     }
 
     /// <summary>The ball back on its wait position, and the fragments of everything shattered gone.</summary>
@@ -112,7 +133,7 @@ public sealed partial class SlingShot : GameComponent
         {
             timeSinceThrown = Time.Time;
             var d = Vector3.Distance(slingShootMiddleVector, ball.Position);
-            if (d <= MinThrowPull) { ResetBird(); return; }
+            if (d <= MinThrowPull) { CancelPull(); return; }
             SetSlingshotLinerenderersActive(false);
             if (trajectoryLineRenderer is not null) { trajectoryLineRenderer.Enabled = false; }
             slingShootState = SlingshotState.BirdFlying;

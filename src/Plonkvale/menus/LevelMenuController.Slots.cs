@@ -1,3 +1,4 @@
+using Microsoft.Extensions.Logging;
 using Plonkvale.Platform;
 
 namespace Plonkvale;
@@ -9,8 +10,8 @@ namespace Plonkvale;
 public sealed partial class LevelMenuController
 {
     /// <summary>
-    /// A slot whose key exists shows its best stars and opens the slot after it. Nothing is ever
-    /// locked here: the scene starts with only the first slot open.
+    /// A slot whose key exists shows its best stars and opens the slot after it; the scene starts with
+    /// only the first slot open. The one lock set here is on a slot whose level is not made yet.
     /// </summary>
     private void BuildSlots()
     {
@@ -31,6 +32,7 @@ public sealed partial class LevelMenuController
             var stars = store.GetInt(key);
             MenuScenes.Show(StarImage(slot, stars is >= 1 and <= 3 ? stars : 0, grid.SlotSuffix), true);
         }
+        LockSlotsNotMadeYet(grid);
     }
 
     private GameObject? StarImage(int slot, int stars, string suffix) => SlotObject("level" + slot + "_" + stars + "star" + suffix);
@@ -42,7 +44,30 @@ public sealed partial class LevelMenuController
     {
         Sounds.Click(Engine);
         var lockImage = SlotObject("lock" + n);
-        if (GameObject.Gone(lockImage) || lockImage!.ActiveSelf) { return; }
+        if (GameObject.Gone(lockImage) || lockImage!.ActiveSelf) { NotMadeYet(Worlds.Beginner.SceneOf(n)); return; }
         SceneLoader.Load(Engine, Worlds.Beginner.SceneOf(n));
+    }
+
+    /// <summary>
+    /// A slot whose level scene does not exist yet stays locked whatever the store says, so a press
+    /// neither starts the loader for nothing nor leaves the player on a spinning ball.
+    /// </summary>
+    private void LockSlotsNotMadeYet(WorldRow grid)
+    {
+        for (var i = 0; i < grid.Levels.Count; i++)
+        {
+            if (Engine.SceneExists(grid.SceneOf(grid.Levels.First + i))) { continue; }
+            var slot = grid.FirstSlot + i;
+            MenuScenes.Show(SlotObject("lock" + slot + grid.SlotSuffix), true);
+            for (var stars = 0; stars <= 3; stars++) { MenuScenes.Show(StarImage(slot, stars, grid.SlotSuffix), false); }
+        }
+    }
+
+    /// <summary>True, with one line in the log, when the level scene asked for is not made yet.</summary>
+    private bool NotMadeYet(string scene)
+    {
+        if (Engine.SceneExists(scene)) { return false; }
+        Engine.Log.LogInformation("{Scene} is not made yet; its slot stays locked.", scene);
+        return true;
     }
 }

@@ -44,7 +44,7 @@ public sealed partial class MainMenuController
     public void rateNow()
     {
         Sounds.Click(Engine);
-        StoreLinks.Open(Engine, StoreLinks.GamePage);
+        StoreLinks.Open(Engine, Engine.Services.AdSettings.Links.Rate);
         Engine.Services.Store.SetString(Progress.RatedKey, "Y");
         MenuScenes.Show(rateUsPopup, false);
     }
@@ -64,7 +64,7 @@ public sealed partial class MainMenuController
     public void openProVersion()
     {
         Sounds.Click(Engine);
-        StoreLinks.Open(Engine, StoreLinks.ProPage);
+        StoreLinks.Open(Engine, Engine.Services.AdSettings.Links.Pro);
     }
 
     public void showExitPanel()

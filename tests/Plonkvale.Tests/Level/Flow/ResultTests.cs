@@ -80,4 +80,47 @@ public class ResultTests
         Assert.Equal((fontSize, 1f), (level.Title.FontSize, level.Title.LineSpacing));
         Assert.Equal(nextLevel, level.LevelUp.ActiveSelf);
     }
+
+    [Fact]
+    public void A_bottle_win_after_the_last_turn_was_decided_lost_is_shown_once()
+    {
+        Pig? late = null;
+        var level = new FlowLevel(balls: 2, target: 1, before: l =>
+        {
+            var bottle = l.Thing("Late bottle", "Pig", new Vector3(12, 4, 0), new Vector2(0.45f, 1.3f));
+            bottle.GetComponent<Platform.Rigidbody>()!.BodyType = Platform.BodyType.Kinematic;
+            late = bottle.AddComponent<Pig>();
+            (late.gameOverPanel, late.txt, late.stars, late.star0) = (l.Panel, l.Title, l.AnimatedStars, l.StaticStars[0]);
+            (late.levelup, late.retry, late.pauseBtn, late.replayBtn) = (l.LevelUp, l.Retry, l.PauseBtn, l.ReplayBtn);
+        });
+        level.ThrowAll();
+        Assert.True(level.Manager.IsInvoking(nameof(GameManager.checkResult)));
+        Assert.Equal(GameState.Lost, level.Run.GameManager.gameState);
+
+        late!.GetComponent<Platform.Rigidbody>()!.BodyType = Platform.BodyType.Dynamic;
+        level.Until(() => level.Panel.ActiveSelf);
+        var title = level.Title.Text;
+        level.Seconds(5);
+
+        Assert.False(level.Manager.IsInvoking(nameof(GameManager.checkResult)));
+        Assert.Equal(title, level.Title.Text);
+        Assert.DoesNotContain(level.StaticStars, s => s.ActiveSelf);
+        Assert.Contains(level.AnimatedStars, s => s.ActiveSelf);
+        Assert.Equal(1, level.Audio.Count("LevClear"));
+    }
+
+    [Fact]
+    public void A_win_found_when_the_turn_ends_on_a_mode_s_last_level_shows_the_completion_message_and_no_next_level()
+    {
+        var level = new FlowLevel(level: 40);
+        level.UntilReady();
+        level.Pull(new Vector3(-1, 0, 0));
+        level.Global.count = level.Global.target;
+        level.Until(() => level.Panel.ActiveSelf);
+        level.Frames(10);
+
+        Assert.Equal(GameManagerTexts.getLevelClearedText("N", 40, level.Engine.Language).Text, level.Title.Text);
+        Assert.NotEqual(FixedTexts.LevelCleared, level.Title.Text);
+        Assert.False(level.LevelUp.ActiveSelf);
+    }
 }

@@ -49,6 +49,33 @@ public class SlingShotTests
         Assert.Equal(0.51f * 0.51f * Sling.throwSpeed, Velocity.Length(), 3);
     }
 
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    [InlineData(false, false)]
+    public void A_cancelled_pull_leaves_the_ball_waiting_as_before_with_no_preview_and_it_can_be_pulled_again(bool anywhere, bool line)
+    {
+        Sling.anyWhereDragEnabled = anywhere;
+        Sling.oldLine = line;
+        _level.UntilReady();
+        var radius = Ball.GetComponent<CircleCollider>()!.Radius;
+        var objects = _level.Engine.AllObjects.Count;
+
+        _level.Pull(new Vector3(-0.4f, 0, 0));
+        _level.Frames();
+
+        Assert.Equal(SlingshotState.Idle, Sling.slingShootState);
+        Assert.False(Sling.trajectoryLineRenderer!.Enabled, "the preview line stays after a cancelled pull");
+        Assert.Equal(objects, _level.Engine.AllObjects.Count(o => !o.IsDestroyed));
+        Assert.Equal(radius, Ball.GetComponent<CircleCollider>()!.Radius);
+        _level.Press(FlowLevel.Middle);
+        Assert.Equal(SlingshotState.UserPulling, Sling.slingShootState);
+        _level.MoveTo(FlowLevel.Middle + new Vector3(-1, 0, 0));
+        _level.Release();
+        Assert.Equal(SlingshotState.BirdFlying, Sling.slingShootState);
+    }
+
     [Fact]
     public void Anywhere_on_the_screen_a_press_and_a_move_pull_the_ball_by_the_move()
     {
@@ -101,6 +128,21 @@ public class SlingShotTests
         var played = Assert.Single(_level.Audio.PlayedClips, p => p.Clip.Name == "SlingPull");
         Assert.Equal(1.5f, played.Pitch);
         _level.UntilReady();
+        _level.Press(FlowLevel.Middle);
+        Nudge(-5, 1);
+        Assert.Equal(2, _level.Audio.Count("SlingPull"));
+    }
+
+    [Fact]
+    public void After_a_cancelled_pull_the_stretch_sound_plays_again_on_the_next_pull()
+    {
+        _level.UntilReady();
+        _level.Press(FlowLevel.Middle);
+        Nudge(-5, 1);
+        _level.MoveTo(FlowLevel.Middle + new Vector3(-0.3f, 0, 0));
+        _level.Release();
+        Assert.Equal(1, _level.Audio.Count("SlingPull"));
+        _level.Frames();
         _level.Press(FlowLevel.Middle);
         Nudge(-5, 1);
         Assert.Equal(2, _level.Audio.Count("SlingPull"));
