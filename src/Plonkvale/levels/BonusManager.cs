@@ -34,7 +34,7 @@ public sealed class BonusManager : LevelClock
         bonusInstructionsText = bonusinstructionsPanel?.Transform.Find("Text")?.GameObject;
         TextLooks.Show(bonusInstructionsText?.GetComponent<UIText>(), BonusManagerTexts.getBonusInstructionText(Language));
         StartClock();
-        if (!Progress.IsBonusLevel(Global.currentLevel)) { return; }
+        if (!NumberedLevels.Bonus.Contains(Global.currentLevel)) { return; }
         RubiesCount = Engine.Find("RubiesCount");
         slingshotObject = Engine.Find("SlingShot");
     }

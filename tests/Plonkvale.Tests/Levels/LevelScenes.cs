@@ -14,7 +14,7 @@ public static class LevelScenes
     public static TheoryData<string> All() => Data(Names);
 
     /// <summary>The levels won by bringing bottles down: all but the bonus levels, which their clock ends.</summary>
-    public static TheoryData<string> WithBottles() => Data(Names.Where(n => !(n.StartsWith("LEVEL", StringComparison.Ordinal) && Progress.IsBonusLevel(LevelFiles.Number(n) ?? 0))));
+    public static TheoryData<string> WithBottles() => Data(Names.Where(n => !(n.StartsWith("LEVEL", StringComparison.Ordinal) && NumberedLevels.Bonus.Contains(LevelFiles.Number(n) ?? 0))));
 
     public static TheoryData<string> Described() => Data(LevelFiles.Described(Content));
 
