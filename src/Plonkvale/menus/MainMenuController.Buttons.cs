@@ -46,7 +46,7 @@ public sealed partial class MainMenuController
     public void rateNow()
     {
         Sounds.Click(Engine);
-        StoreLinks.Open(Engine, StoreLinks.GamePage);
+        StoreLinks.Open(Engine, Engine.Services.AdSettings.Links.Rate);
         Engine.Services.Store.SetString(Progress.RatedKey, "Y");
         MenuScenes.Show(rateUsPopup, false);
     }
@@ -66,7 +66,7 @@ public sealed partial class MainMenuController
     public void openProVersion()
     {
         Sounds.Click(Engine);
-        StoreLinks.Open(Engine, StoreLinks.ProPage);
+        StoreLinks.Open(Engine, Engine.Services.AdSettings.Links.Pro);
     }
 
     public void showExitPanel()
