@@ -10,11 +10,9 @@ public sealed partial class MainMenuController
     {
         Sounds.Click(Engine);
         Global.world = world;
-        var store = Engine.Services.Store;
-        var open = world == "N" || (world == "D" && Progress.isDesserUnlock(store)) || (world == "S" && Progress.isSnowUnlock(store));
-        if (open) { Engine.LoadScene("LEVEL_SELECT_BEGINNER"); }
-        else if (world == "D") { MenuScenes.Show(lockPopup, true); }
-        else if (world == "S") { MenuScenes.Show(snowLockPopup, true); }
+        if (Worlds.Lands.FirstOrDefault(land => land.Code == world) is not { } land) { return; }
+        if (Progress.IsOpen(Engine.Services.Store, land)) { Engine.LoadScene(Scenes.BeginnerGrid); }
+        else { MenuScenes.Show(land == Worlds.Desert ? lockPopup : snowLockPopup, true); }
     }
 
     public void unlockPoupOkClick()
@@ -91,7 +89,7 @@ public sealed partial class MainMenuController
     public void showInterstitialAd()
     {
         if (interstitial is { IsLoaded: true }) { interstitial.Show(); }
-        else { Engine.LoadScene("LEVEL_SELECT_BEGINNER"); }
+        else { Engine.LoadScene(Scenes.BeginnerGrid); }
     }
 
     public void RequestInterstitialAds()
