@@ -15,10 +15,12 @@ public sealed class MenuHost : IDisposable
 {
     private readonly RecordingScenes _scenes = new(new ContentSceneSource(Platform.Content.ContentCatalog.Locate()));
 
-    public MenuHost()
+    /// <param name="settings">The player's settings (default: in memory).</param>
+    /// <param name="audio">The sound output (default: a recorder of every clip started).</param>
+    public MenuHost(PlayerSettingsStore? settings = null, IAudioOutput? audio = null)
     {
         ResetRunState();
-        Host = new HeadlessHost(new HeadlessHostOptions { Store = Store, Scenes = _scenes });
+        Host = new HeadlessHost(new HeadlessHostOptions { Store = Store, Scenes = _scenes, Settings = settings, Audio = audio });
         var holder = Host.Engine.CreateObject("AudioManager");
         foreach (var name in new[] { "BGMusic", "Nmusic", "Dmusic", "Smusic", "LevClear", "LevFail", "ClickSound", "SlingPull", "GroundTap", "WoodTap", "bottleBottle", "ballBottle", "balloonPop" })
         {

@@ -45,6 +45,8 @@ public sealed class Engine
         Tweens = new TweenRunner(this);
         Rendering = new Rendering(this);
         Ui = new UiSystem(this);
+        ApplyVolumes(_services.Settings.Current);
+        _services.Settings.Changed += ApplyVolumes;
     }
 
     public EngineServices Services => _services;
@@ -237,6 +239,14 @@ public sealed class Engine
         if (paused) { Time.Hold(AppPausedHold); } else { Time.Release(AppPausedHold); }
         _services.Audio.SetPaused(paused);
         Lifecycle.AppPause(paused);
+    }
+
+    /// <summary>The player's music and effects volumes on the output's buses (where it has them).</summary>
+    private void ApplyVolumes(PlayerSettings settings)
+    {
+        if (_services.Audio is not IAudioBuses buses) { return; }
+        buses.SetVolume(AudioBus.Music, (float)settings.MusicVolume);
+        buses.SetVolume(AudioBus.Effects, (float)settings.EffectsVolume);
     }
 
     /// <summary>Writes a diagnostic line to the game's log (and to the trace sink, if any).</summary>
