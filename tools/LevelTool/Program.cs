@@ -3,6 +3,8 @@ using Plonkvale.LevelTool;
 using Plonkvale.LevelTool.Kit;
 using Plonkvale.Platform.Content;
 using Plonkvale.Platform.Host;
+using Plonkvale.Platform.Scene;
+using Plonkvale.Play;
 
 // The level kit and level tool. Commands (SCENE names optional; none means every level):
 //   build  [SCENE ...]                 writes content/scenes/SCENE.json from content/levels/SCENE.level, then checks it

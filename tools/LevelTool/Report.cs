@@ -6,6 +6,7 @@ using System.Text.Json;
 using Plonkvale.LevelTool.Kit;
 using Plonkvale.Platform.Content;
 using Plonkvale.Platform.Host;
+using Plonkvale.Play;
 
 namespace Plonkvale.LevelTool;
 

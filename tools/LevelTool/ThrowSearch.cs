@@ -1,5 +1,6 @@
 using System.Numerics;
 using Plonkvale.Platform.Host;
+using Plonkvale.Play;
 
 namespace Plonkvale.LevelTool;
 

@@ -4,6 +4,7 @@ using Plonkvale.Platform;
 using Plonkvale.Platform.Audio;
 using Plonkvale.Platform.Content;
 using Plonkvale.Platform.Host;
+using Plonkvale.Play;
 using Plonkvale.SoundBench;
 
 // Replays every stored solution and a seeded set of random throws headless, records every sound

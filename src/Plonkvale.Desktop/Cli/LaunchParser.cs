@@ -1,8 +1,9 @@
-using System.CommandLine;
 using System.CommandLine.Parsing;
+using System.CommandLine;
 using System.Globalization;
 using System.Numerics;
 using Plonkvale.Platform.Language;
+using Plonkvale.Play;
 
 namespace Plonkvale.Desktop.Cli;
 
@@ -73,14 +74,24 @@ public static class LaunchParser
             {
                 Root.Options.Add(option);
             }
+            foreach (var option in new[] { _scene, _lang, _dataDir, _screenshot, _autoplay, _configUrl }) { NeedsValue(option); }
             _lang.Validators.Add(r =>
             {
                 var text = r.GetValueOrDefault<string>();
                 if (!LanguageNames.TryParse(text, out _)) { r.AddError(LanguageNames.Unknown(text)); }
             });
             _afterFrames.CustomParser = r => Positive(r, "--after-frames", s => (int.TryParse(s, CultureInfo.InvariantCulture, out var n), n));
-            _afterSeconds.CustomParser = r => Positive(r, "--after-seconds", s => (double.TryParse(s, CultureInfo.InvariantCulture, out var x), x));
-            foreach (var option in new[] { _scene, _lang, _dataDir, _screenshot, _autoplay, _configUrl }) { NeedsValue(option); }
+            // Plain decimal notation only: "1,5" is not 15, and neither "Infinity" nor "NaN" is a time.
+            _afterSeconds.CustomParser = r => Positive(r, "--after-seconds",
+                s => (double.TryParse(s, NumberStyles.AllowLeadingSign | NumberStyles.AllowDecimalPoint | NumberStyles.AllowExponent, CultureInfo.InvariantCulture, out var x) && double.IsFinite(x), x));
+            _screenshot.Validators.Add(r =>
+            {
+                var text = r.GetValueOrDefault<string>();
+                if (!string.IsNullOrWhiteSpace(text) && (Directory.Exists(text) || text.EndsWith('/') || text.EndsWith(Path.DirectorySeparatorChar)))
+                {
+                    r.AddError($"--screenshot needs a file to write, not the folder '{text}'.");
+                }
+            });
             _configUrl.Validators.Add(r =>
             {
                 var text = r.GetValueOrDefault<string>();
@@ -88,7 +99,7 @@ public static class LaunchParser
             });
             _autoplay.Validators.Add(r =>
             {
-                try { Plonkvale.Platform.Host.ThrowList.Parse(r.GetValueOrDefault<string>() ?? ""); }
+                try { ThrowList.Parse(r.GetValueOrDefault<string>() ?? ""); }
                 catch (FormatException e) { r.AddError($"--autoplay: {e.Message}"); }
             });
             Root.Validators.Add(Check);

@@ -1,11 +1,12 @@
 using System.CommandLine;
 using System.Numerics;
-using Plonkvale.Platform;
 using Plonkvale.Platform.Content;
 using Plonkvale.Platform.Host;
 using Microsoft.Extensions.Logging;
 using Plonkvale.Platform.Scene;
+using Plonkvale.Platform;
 using Plonkvale.Platform.Store;
+using Plonkvale.Play;
 
 namespace Plonkvale.Desktop.Cli;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
+using Microsoft.Extensions.Logging;
 using Plonkvale.Platform;
-using Plonkvale.Platform.Host;
+using Plonkvale.Play;
 
 namespace Plonkvale.Desktop.Shell;
 
@@ -8,7 +9,7 @@ namespace Plonkvale.Desktop.Shell;
 /// Plays a list of throws by itself in the first level that shows, through the same input feed
 /// the mouse writes, so a level can be watched (and screenshot) in play without a hand on the mouse.
 /// </summary>
-internal sealed class Autoplay(IReadOnlyList<Vector2> throws)
+public sealed class Autoplay(IReadOnlyList<Vector2> throws, ILogger log)
 {
     private ThrowDriver? _driver;
     private string? _scene;
@@ -21,7 +22,15 @@ internal sealed class Autoplay(IReadOnlyList<Vector2> throws)
             _scene = engine.ActiveSceneName;
             if (engine.FindComponent<GameManager>() is not null)
             {
-                _driver = new ThrowDriver(engine, LevelHandles.Find(engine, _scene), throws, dragFrames: 150);
+                try
+                {
+                    _driver = new ThrowDriver(engine, LevelHandles.Find(engine, _scene), throws, dragFrames: 150);
+                }
+                catch (InvalidOperationException e)
+                {
+                    // A level without a slingshot or result panel cannot be played by itself; it is played by hand.
+                    log.LogWarning("--autoplay: {Reason} The throws are not played.", e.Message);
+                }
             }
         }
         _driver?.BeforeFrame();

@@ -24,7 +24,6 @@ public static class Launcher
 
     public static int Run(LaunchOptions options, Action<PlonkvaleGame>? afterFrame = null)
     {
-        if (options.Language is { } language) { SystemLanguageSource.Override = language; }
         using var logging = CreateLogging(options.Verbose);
         var log = logging.CreateLogger("Plonkvale");
         var catalog = ContentCatalog.Locate();
@@ -57,12 +56,6 @@ public static class Launcher
             settingsWarned = true;
             log.LogWarning("The settings cannot be written to {File} ({Problem}); they last until the game ends.", settingsPath, writeProblem);
         };
-        // The command line's --lang wins over the player's language, which wins over the system's.
-        if (options.Language is null)
-        {
-            SystemLanguageSource.Override = player.Language;
-            settings.Changed += s => SystemLanguageSource.Override = s.Language;
-        }
         using var fileStore = data is null ? null : new FileProgressStore(Path.Combine(data, FileProgressStore.DefaultFileName), log);
         IProgressStore store = fileStore is null ? new MemoryProgressStore() : fileStore;
         using var audio = new DeviceAudioOutput(log);
@@ -71,10 +64,12 @@ public static class Launcher
         foreach (var warning in adSettings.Warnings) { log.LogWarning("{Warning}", warning); }
         if (options.ConfigUrl is { } configUrl) { adSettings = adSettings with { ConfigUrl = configUrl }; }
         using var downloads = new HttpTextDownloader();
+        var device = new DesktopDevice(log);
         var engine = new Engine(new EngineServices
         {
             LoggerFactory = logging, Scenes = scenes, Store = store, Audio = audio, Analytics = analytics,
-            AdSettings = adSettings, Downloads = downloads, Ads = AdNetworks.Create(adSettings), Settings = settings,
+            AdSettings = adSettings, Downloads = downloads, Ads = AdNetworks.Create(adSettings), Device = device, Language = options.Language,
+            Settings = settings,
         })
         {
             InputCommands = KeyCommands.Apply,

@@ -4,6 +4,7 @@ using Microsoft.Xna.Framework;
 using Plonkvale.Desktop.Cli;
 using Plonkvale.Desktop.Drawing;
 using Plonkvale.Platform;
+using Plonkvale.Play;
 
 namespace Plonkvale.Desktop.Shell;
 
@@ -36,7 +37,7 @@ public sealed class PlonkvaleGame : Game
         Engine = engine;
         FirstScene = firstScene;
         _options = options;
-        _autoplay = options.Autoplay is { } throws ? new Autoplay(Plonkvale.Platform.Host.ThrowList.Parse(throws)) : null;
+        _autoplay = options.Autoplay is { } throws ? new Autoplay(ThrowList.Parse(throws), log) : null;
         _contentFolder = contentFolder;
         _log = log;
         var settings = engine.Services.Settings.Current;
@@ -122,13 +123,21 @@ public sealed class PlonkvaleGame : Game
         _framesDrawn++;
         if (_options.Screenshot is { } file && ScreenshotDue())
         {
-            Screenshot.Save(GraphicsDevice, file);
+            try
+            {
+                Screenshot.Save(GraphicsDevice, file);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Console.Error.WriteLine($"plonkvale: the screenshot could not be written to {file}: {e.Message}");
+                ExitCode = 1;
+            }
             Exit();
         }
         Engine.EndFrame();
         _frameOpen = false;
         // The exit panels' "yes" asks the game to end; the progress store has committed with the frame.
-        if (Plonkvale.GameExit.IsRequested) { Exit(); }
+        if (Engine.Services.Device is DesktopDevice { QuitRequested: true }) { Exit(); }
         LastFrameWork = Stopwatch.GetElapsedTime(_frameWorkStart);
         AfterFrame?.Invoke(this);
         base.Draw(gameTime);

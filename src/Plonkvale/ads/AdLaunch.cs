@@ -8,9 +8,9 @@ namespace Plonkvale;
 /// Fetches the remote configuration once a run and copies it into <see cref="Global"/>, and looks
 /// after the launch interstitial: loaded while the splash runs, shown once on the world selection
 /// screen when the configuration allows it. The splash scene and the world selection scene carry
-/// one each; the interstitial loaded in the splash is kept in a slot all instances share.
+/// one each; the interstitial loaded in the splash is kept for the run (<see cref="AdLaunchShared"/>).
 /// </summary>
-public sealed class AdLaunch : Component
+public sealed class AdLaunch : GameComponent
 {
     public const string SplashScene = "Splashscreen";
     public const string WorldSelectionScene = "MAINMENU_WORLDSELECTION";
@@ -18,14 +18,12 @@ public sealed class AdLaunch : Component
     /// <summary>The launch ad unit id; empty takes the one from the settings.</summary>
     public string adUnitId = "";
 
-    public static InterstitialAd? interstitial;
-
     private TextDownload? _download;
 
     protected override void OnCreated()
     {
         if (Engine.ActiveSceneName != SplashScene) { return; }
-        interstitial = Engine.Services.Ads.CreateInterstitial(adUnitId.Length > 0 ? adUnitId : Engine.Services.AdSettings.Units.Launch);
+        var interstitial = AdLaunch.interstitial = Engine.Services.Ads.CreateInterstitial(adUnitId.Length > 0 ? adUnitId : Engine.Services.AdSettings.Units.Launch);
         interstitial.Closed += static () => { };
         interstitial.Load();
         Trace("AD LOADED XXX");
@@ -38,7 +36,7 @@ public sealed class AdLaunch : Component
         if (!Global.isFirstTime || Engine.ActiveSceneName != WorldSelectionScene) { return; }
         if (!Global.gadsEnabled || !Global.LaunchAdEnabled) { return; }
         Global.isFirstTime = false;
-        if (interstitial is { IsLoaded: true } && Global.gadsEnabled && Global.InterstitalAdEnabled)
+        if (AdLaunch.interstitial is { IsLoaded: true } interstitial && Global.gadsEnabled && Global.InterstitalAdEnabled)
         {
             interstitial.Show();
             Global.lastAdDisplayTime = Time.Time;

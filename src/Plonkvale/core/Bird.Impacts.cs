@@ -15,7 +15,7 @@ public sealed partial class Bird
         if (x <= -14 || x >= 25) { return; }
         // The speed the ball hit with: the contact's, from before the solver pushed the two apart.
         var v = contact.Velocity.Length();
-        var holder = AudioManager.Instance;
+        var holder = Engine.The<AudioManager>();
         switch (contact.OtherTag)
         {
             case "borderwall":

@@ -10,7 +10,7 @@ namespace Plonkvale;
 /// a trail. Once at rest it goes 2 s later, taking every fragment on the screen with it; a ball that
 /// keeps moving goes 7 s after it started moving.
 /// </summary>
-public sealed partial class Bird : Component
+public sealed partial class Bird : GameComponent
 {
     public BirdState birdState;
     public TrailRenderer? lineRenderer;
@@ -72,7 +72,7 @@ public sealed partial class Bird : Component
     public IEnumerator DestroyAfterDelay()
     {
         yield return Wait.Seconds(2);
-        SlingShot.DeleteShatteredFragments();
+        SlingShot.DeleteShatteredFragments(Engine);
         Engine.Destroy(GameObject);
     }
 

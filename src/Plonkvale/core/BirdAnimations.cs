@@ -3,18 +3,13 @@ using Plonkvale.Platform;
 namespace Plonkvale;
 
 /// <summary>The burst of particles a throw sets off; one group per scene at most.</summary>
-public sealed class BirdAnimations : Component
+public sealed class BirdAnimations : GameComponent
 {
-    private static BirdAnimations? _instance;
-
     private List<ParticleEmitter> _emitters = new();
-
-    /// <summary>The group of the running scene, or null when it has none.</summary>
-    public static BirdAnimations? Instance => Gone(_instance) ? null : _instance;
 
     protected override void OnStart()
     {
-        _instance = this;
+        Engine.SetThe(this);
         _emitters = GameObject.GetComponentsInChildren<ParticleEmitter>(includeInactive: true);
     }
 

@@ -3,7 +3,7 @@ using Plonkvale.Platform;
 namespace Plonkvale;
 
 /// <summary>A box that clears itself away two seconds after it lands on the ground.</summary>
-public sealed class BoxDestroy : Component
+public sealed class BoxDestroy : GameComponent
 {
     protected override void OnContactBegin(Contact contact)
     {

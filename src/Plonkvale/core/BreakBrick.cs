@@ -3,7 +3,7 @@ using Plonkvale.Platform;
 namespace Plonkvale;
 
 /// <summary>A block that shatters half a second after the ball hits it; its pieces stay in the level.</summary>
-public sealed class BreakBrick : Component
+public sealed class BreakBrick : GameComponent
 {
     public Explodable? _explodable;
 

@@ -3,7 +3,7 @@ using Plonkvale.Platform;
 namespace Plonkvale;
 
 /// <summary>A block that wears down with every impact, by the speed of whatever hits it, and vanishes when spent.</summary>
-public sealed class Brick : Component
+public sealed class Brick : GameComponent
 {
     public AudioSource? audioSource;
     public float health = 70f;

@@ -3,7 +3,7 @@ using Plonkvale.Platform;
 namespace Plonkvale;
 
 /// <summary>A block that shatters half a second after a brick falls on it; its pieces are cleared between turns.</summary>
-public sealed class BrickBreak : Component
+public sealed class BrickBreak : GameComponent
 {
     public Explodable? _explodable;
 

@@ -7,7 +7,7 @@ namespace Plonkvale;
 /// Keeps the camera's home position and follows a thrown ball along x between two limits. The
 /// level opens from x = 1 (within the limits); the level flow's first ball loading pans it home.
 /// </summary>
-public sealed class CameraFollow : Component
+public sealed class CameraFollow : GameComponent
 {
     public Vector3 startingPosition;
     public float minCameraX;

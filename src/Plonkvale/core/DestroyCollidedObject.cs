@@ -3,7 +3,7 @@ using Plonkvale.Platform;
 namespace Plonkvale;
 
 /// <summary>An obstacle that switches off a ball touching it; the ball stays in the scene, inactive.</summary>
-public sealed class DestroyCollidedObject : Component
+public sealed class DestroyCollidedObject : GameComponent
 {
     protected override void OnContactBegin(Contact contact)
     {

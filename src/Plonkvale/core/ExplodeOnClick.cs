@@ -3,7 +3,7 @@ using Plonkvale.Platform;
 namespace Plonkvale;
 
 /// <summary>Keeps its object's shattering component at hand; tapping the object breaks nothing.</summary>
-public sealed class ExplodeOnClick : Component
+public sealed class ExplodeOnClick : GameComponent
 {
     public Explodable? _explodable;
 

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Plonkvale.Platform;
 
 namespace Plonkvale;
@@ -5,7 +6,7 @@ namespace Plonkvale;
 /// <summary>The level flow's every-frame step: the back key, the music, the result panel and the turn states.</summary>
 public sealed partial class GameManager
 {
-    private static readonly string[] MenuScenes =
+    private static readonly ImmutableArray<string> MenuScenes =
     [
         "LEVEL_SELECT_BEGINNER", "MAINMENU_WORLDSELECTION", "LEVEL_SELECT_INTERMEDIATE",
         "LEVEL_SELECT_EXPERTS", "LEVEL_SELECT_LOGICAL", "LEVEL_SELECT_BALLOON",
@@ -18,7 +19,7 @@ public sealed partial class GameManager
         if (Global.count >= Global.target && Shown.Showing(gameOverPanel)) { KeepWonTitle(); }
         if (isReward) { Shown.Hide(gameOverPanel); }
         if (Shown.Showing(gameOverPanel)) { slingShot?.SetSlingshotLinerenderersActive(false); }
-        switch (gameState)
+        switch (GameManager.gameState)
         {
             case GameState.Playing:
                 EndTurnWhenDue();
@@ -50,7 +51,7 @@ public sealed partial class GameManager
 
     private void KeepMusic()
     {
-        if (AudioManager.Instance is not { } holder) { return; }
+        if (Engine.The<AudioManager>() is not { } holder) { return; }
         if (MenuScenes.Contains(Engine.ActiveSceneName))
         {
             holder.Nmusic?.Stop();
@@ -83,7 +84,7 @@ public sealed partial class GameManager
         if (!AllGone() && Time.Time - slingShot.timeSinceThrown <= 3) { return; }
         StopSlingshot();
         AnimateCameraToStartPosition();
-        gameState = GameState.BirdMovingToSlingshot;
+        GameManager.gameState = GameState.BirdMovingToSlingshot;
     }
 
     /// <summary>True only when nothing of the level is left: every brick, ball and bottle is gone.</summary>

@@ -10,6 +10,9 @@ public sealed partial class GameManager
     public void checkResult()
     {
         if (isReward) { return; }
+        // A bottle that came down after the last turn was decided has already shown the win, with its
+        // animated stars and recorded result; showing it a second time would cover them.
+        if (Global.count >= target && Shown.Showing(gameOverPanel)) { return; }
         if (Global.count < target) { ShowLoss(); }
         else { ShowWin(); }
     }
@@ -20,13 +23,13 @@ public sealed partial class GameManager
         {
             txt.FontSize = 45;
             txt.LineSpacing = 1.0f;
-            txt.Text = GameManagerTexts.getLevelFailedText();
+            txt.Text = GameManagerTexts.getLevelFailedText(Language);
         }
         WriteLevelNumber();
         if (!Global.rewardUsed && AdScript.rewardLoaded && currentLevel is not (121 or 213) && target - Global.count <= 2)
         {
             Shown.Show(rewardCanvas);
-            if (Engine.FindWithTag("rewardTxt")?.GetComponent<UIText>() is { } question) { question.Text = GameManagerTexts.getRewardText(); }
+            if (Engine.FindWithTag("rewardTxt")?.GetComponent<UIText>() is { } question) { question.Text = GameManagerTexts.getRewardText(Language); }
             return;
         }
         ShowLostPanel();
@@ -35,7 +38,7 @@ public sealed partial class GameManager
     private void ShowWin()
     {
         ShowResultPanel();
-        var title = GameManagerTexts.getLevelClearedText(Global.world, currentLevel);
+        var title = GameManagerTexts.getLevelClearedText(Global.world, currentLevel, Language);
         if (txt is not null) { txt.Text = title.Text; }
         if (title.HideLevelUp) { Shown.Hide(levelup); }
         WriteLevelNumber();

@@ -17,7 +17,7 @@ public sealed partial class GameManager
         }
         MoveCameraHome(() => { if (isReward) { Global.rewardUsed = true; } });
         GameObject? ball;
-        if (gameState == GameState.RewardedBall)
+        if (GameManager.gameState == GameState.RewardedBall)
         {
             ball = rewardBall;
             Shown.Show(ball);
@@ -25,7 +25,7 @@ public sealed partial class GameManager
             Shown.Hide(gameOverPanel);
         }
         else { ball = BallAt(currentBirdIndex); }
-        gameState = GameState.BirdMovingToSlingshot;
+        GameManager.gameState = GameState.BirdMovingToSlingshot;
         if (GameObject.Gone(ball) || slingShot?.birdWaitPosition is not { } wait) { return; }
         var b = ball!.Position;
         var w = wait.Position;
@@ -35,7 +35,7 @@ public sealed partial class GameManager
 
     private void BallArrived(GameObject ball)
     {
-        gameState = GameState.Playing;
+        GameManager.gameState = GameState.Playing;
         if (slingShot is null) { return; }
         slingShot.Enabled = true;
         slingShot.birdToThrow = ball;
@@ -49,8 +49,11 @@ public sealed partial class GameManager
         {
             WriteLevelNumber();
             ShowResultPanel();
-            if (txt is not null) { txt.Text = Text.FixedTexts.LevelCleared; }
-            if (Shown.Showing(retry)) { Shown.Show(levelup); }
+            // A mode's last level ends with its completion message and no next level, whichever path found the win.
+            var title = Text.GameManagerTexts.getLevelClearedText(Global.world, currentLevel, Language);
+            if (txt is not null) { txt.Text = title.HideLevelUp ? title.Text : Text.FixedTexts.LevelCleared; }
+            if (title.HideLevelUp) { Shown.Hide(levelup); }
+            else if (Shown.Showing(retry)) { Shown.Show(levelup); }
             var s = StarsFor(BallsLeft(), currentLevel is 121 or 213);
             Progress.RecordResult(Engine.Services.Store, Global.world, currentLevel, s);
             ShowStars(s);
@@ -61,7 +64,7 @@ public sealed partial class GameManager
     private void TurnDecision()
     {
         if (cameraFollow is not null) { cameraFollow.isFollowing = false; }
-        if (Shown.AllGone(pigs)) { gameState = GameState.Won; }
+        if (Shown.AllGone(pigs)) { GameManager.gameState = GameState.Won; }
         else if (currentBirdIndex + 1 != birds.Count)
         {
             if (slingShot is not null) { slingShot.slingShootState = SlingshotState.Idle; }
@@ -69,7 +72,7 @@ public sealed partial class GameManager
             AnimateBirdToSlingshot();
             return;
         }
-        else { gameState = GameState.Lost; }
+        else { GameManager.gameState = GameState.Lost; }
         if (Shown.Showing(gameOverPanel)) { return; }
         Invoke(nameof(checkResult), currentLevel is 8 or 117 or 123 ? 5.5f : 3.5f);
     }

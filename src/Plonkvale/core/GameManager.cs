@@ -7,14 +7,8 @@ namespace Plonkvale;
 /// bricks, brings one ball after another to the slingshot, ends each turn, brings the camera home
 /// and decides at the end whether the level is won or lost.
 /// </summary>
-public sealed partial class GameManager : Component
+public sealed partial class GameManager : GameComponent
 {
-    /// <summary>Where the level flow stands; shared, because the ad code writes the video states.</summary>
-    public static GameState gameState;
-
-    /// <summary>The level number text of the result panel, written by the bottles too.</summary>
-    public static UIText? LevelNumber2;
-
     public int target;
     public int currentLevel;
     public SlingShot? slingShot;
@@ -42,7 +36,7 @@ public sealed partial class GameManager : Component
         Global.target = target;
         Global.currentLevel = currentLevel;
         Analytics.Send(Engine, Global.world + "-" + currentLevel + " - Started ", "LEVEL", currentLevel);
-        gameState = GameState.Start;
+        GameManager.gameState = GameState.Start;
         StopSlingshot();
         bricks = Engine.FindAllWithTag("Brick");
         CollectBalls();
@@ -72,7 +66,7 @@ public sealed partial class GameManager : Component
         if (slingShot is not null) { slingShot.birdThrown += SlingShotBirdThrown; }
     }
 
-    protected override void OnStart() => LevelNumber2 = LevelNumber;
+    protected override void OnStart() => GameManager.LevelNumber2 = LevelNumber;
 
     public void SlingShotBirdThrown()
     {

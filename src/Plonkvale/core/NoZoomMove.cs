@@ -4,7 +4,7 @@ using Plonkvale.Platform;
 namespace Plonkvale;
 
 /// <summary>Keeps its object at the same place on the screen while the camera zooms.</summary>
-public sealed class NoZoomMove : Component
+public sealed class NoZoomMove : GameComponent
 {
     public float orthoCurr;
     public Vector3 posOrg;

@@ -3,7 +3,7 @@ using Plonkvale.Platform;
 namespace Plonkvale;
 
 /// <summary>A carrier that takes the first brick touching it along with it, where the brick is in the world.</summary>
-public sealed class OnCollision : Component
+public sealed class OnCollision : GameComponent
 {
     public bool collisionOver = true;
 

@@ -4,7 +4,7 @@ using Plonkvale.Platform;
 namespace Plonkvale;
 
 /// <summary>Moves a background layer along x by the camera's movement divided by <see cref="parallaxFactor"/>.</summary>
-public sealed class ParallaxScroll : Component
+public sealed class ParallaxScroll : GameComponent
 {
     public float parallaxFactor;
     public Vector3 previousCameraPosition;

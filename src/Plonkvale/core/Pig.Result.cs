@@ -39,7 +39,7 @@ public sealed partial class Pig
         if (soundOn) { Sounds.Play(Engine, static h => h.LevClear); }
         Show(pauseBtn, false);
         Show(replayBtn, false);
-        var title = PigTexts.getLevelClearedText(world, level);
+        var title = PigTexts.getLevelClearedText(world, level, Language);
         SetTitle(title.Text);
         if (title.HideLevelUp) { Show(levelup, false); }
         var s = StarsFor(level, Global.TotalbirdCount - Global.birdCount);
@@ -51,7 +51,7 @@ public sealed partial class Pig
     {
         Engine.Destroy(GameObject);
         WriteLevelNumber();
-        SetTitle(PigTexts.getLevelFailedText());
+        SetTitle(PigTexts.getLevelFailedText(Language));
         if (!PanelShowing) { ShowLost(); }
     }
 
@@ -72,7 +72,7 @@ public sealed partial class Pig
         txt.Text = text;
     }
 
-    private static void WriteLevelNumber()
+    private void WriteLevelNumber()
     {
         if (!Gone(GameManager.LevelNumber2))
         {
@@ -81,5 +81,5 @@ public sealed partial class Pig
     }
 
     /// <summary>The last level of a mode: its win shows the completion message and offers no next level.</summary>
-    private static bool IsLastLevel() => WorldCodes.LastLevel(Global.world) == Global.currentLevel;
+    private bool IsLastLevel() => WorldCodes.LastLevel(Global.world) == Global.currentLevel;
 }

@@ -8,7 +8,7 @@ namespace Plonkvale;
 /// half a second later), and the bottle that brings the count to the level's target shows the won
 /// panel. Water, or leaving the play area in some levels, loses the level. Touching fragments clinks.
 /// </summary>
-public sealed partial class Pig : Component
+public sealed partial class Pig : GameComponent
 {
     public GameObject? gameOverPanel;
     public UIText? txt;
@@ -57,7 +57,7 @@ public sealed partial class Pig : Component
     protected override void OnTriggerEnter(Contact contact)
     {
         if (contact.OtherTag != "water") { return; }
-        if (txt != null) { txt.Text = PigTexts.getLevelFailedText(); }
+        if (txt != null) { txt.Text = PigTexts.getLevelFailedText(Language); }
         if (!PanelShowing) { ShowLost(); }
     }
 
@@ -79,7 +79,7 @@ public sealed partial class Pig : Component
     private void Clink()
     {
         bottleSoundCount += 1;
-        if (!Sounds.On(Engine) || AudioManager.Instance?.bottleBottle is not { } clink || Gone(clink)) { return; }
+        if (!Sounds.On(Engine) || Engine.The<AudioManager>()?.bottleBottle is not { } clink || Gone(clink)) { return; }
         clink.Volume = 2f;
         clink.Play();
     }

@@ -8,7 +8,7 @@ namespace Plonkvale;
 /// closing the fingers widens the view, opening them narrows it, by the change of the fingers'
 /// distance times <see cref="zoomModifierSpeed"/>, never below <see cref="defaultSize"/>.
 /// </summary>
-public abstract class PinchZoom : Component
+public abstract class PinchZoom : GameComponent
 {
     public Camera? mainCamera;
     public float defaultSize;

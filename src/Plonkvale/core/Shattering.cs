@@ -15,6 +15,6 @@ internal static class Shattering
         if (Component.Gone(explodable)) { return; }
         explodable!.Explode();
         engine.FindComponent<ExplosionForce>()?.DoExplosion(new Vector2(at.X, at.Y));
-        if (clearLater) { Global.brokenBotList.Add(explodable); }
+        if (clearLater) { engine.Run().Global.brokenBotList.Add(explodable); }
     }
 }

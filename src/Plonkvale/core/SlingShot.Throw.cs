@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Numerics;
 using Plonkvale.Platform;
 
@@ -8,7 +9,7 @@ public sealed partial class SlingShot
 {
     private const int TrajectoryPoints = 25;
 
-    private static readonly Vector3[] EffectOffsets = [new(4, 1, 0), new(-2, 2, 0), new(3, -1, 0), new(-1, 3, 0)];
+    private static readonly ImmutableArray<Vector3> EffectOffsets = [new(4, 1, 0), new(-2, 2, 0), new(3, -1, 0), new(-1, 3, 0)];
 
     private readonly Vector3[] _points = new Vector3[TrajectoryPoints];
 
@@ -59,7 +60,7 @@ public sealed partial class SlingShot
     /// <summary>The throw effect shows at a different place for the second to the fifth ball.</summary>
     private void PlayThrowEffect()
     {
-        if (BirdAnimations.Instance is not { } effect || effect.Engine != Engine) { return; }
+        if (Engine.The<BirdAnimations>() is not { } effect) { return; }
         objs = effect.Transform.SelfAndDescendants().ToList();
         var index = Engine.FindComponent<GameManager>()?.currentBirdIndex ?? 0;
         if (index is >= 1 and <= 4)

@@ -8,7 +8,7 @@ namespace Plonkvale;
 /// the other mode) starts a pull; the ball follows the pointer inside a circle around the fork's
 /// middle, the bands and a trajectory preview follow it, and the release throws it.
 /// </summary>
-public sealed partial class SlingShot : Component
+public sealed partial class SlingShot : GameComponent
 {
     private const float MaxPull = 1.5f;
     private const float MinThrowPull = 0.5f;
@@ -31,6 +31,8 @@ public sealed partial class SlingShot : Component
     public bool ribbonPullSoundPlayed;
     public Vector3 startLocation;
     public Vector2 segVelocity;
+
+    private float _radiusBeforePull = GameVariables.BirdColliderRadiusBig;
 
     /// <summary>Raised once per throw, after the ball's velocity is set.</summary>
     public event Action? birdThrown;
@@ -85,8 +87,27 @@ public sealed partial class SlingShot : Component
             collider.Enabled = true;
             if (!collider.OverlapPoint(new Vector2(pointer.X, pointer.Y))) { return; }
         }
-        if (collider is not null) { collider.Radius = GameVariables.BirdColliderRadiusZero; }
+        if (collider is not null)
+        {
+            _radiusBeforePull = collider.Radius;
+            collider.Radius = GameVariables.BirdColliderRadiusZero;
+        }
         slingShootState = SlingshotState.UserPulling;
+    }
+
+    /// <summary>
+    /// A release too close to the middle: the ball snaps back and waits as before the press. Its collider
+    /// gets back the radius the press took (with press-on-ball input a radius of 0 could never be pressed
+    /// again), the preview goes (a stale arc would stay on screen), and the next pull may play the
+    /// stretch sound again.
+    /// </summary>
+    private void CancelPull()
+    {
+        if (birdToThrow!.GetComponent<CircleCollider>() is { } collider) { collider.Radius = _radiusBeforePull; }
+        if (trajectoryLineRenderer is not null) { trajectoryLineRenderer.Enabled = false; }
+        ClearDots();
+        ribbonPullSoundPlayed = false;
+        ResetBird();
     }
 
     /// <summary>The ball back on its wait position, and the fragments of everything shattered gone.</summary>
@@ -94,12 +115,12 @@ public sealed partial class SlingShot : Component
     {
         if (birdWaitPosition is not null) { birdToThrow!.Position = birdWaitPosition.Position; }
         slingShootState = SlingshotState.Idle;
-        DeleteShatteredFragments();
+        DeleteShatteredFragments(Engine);
     }
 
-    internal static void DeleteShatteredFragments()
+    internal static void DeleteShatteredFragments(Engine engine)
     {
-        foreach (var e in Global.brokenBotList) { e?.DeleteFragments(); }
+        foreach (var e in engine.Run().Global.brokenBotList) { e?.DeleteFragments(); }
     }
 
     private void PullStep()
@@ -112,7 +133,7 @@ public sealed partial class SlingShot : Component
         {
             timeSinceThrown = Time.Time;
             var d = Vector3.Distance(slingShootMiddleVector, ball.Position);
-            if (d <= MinThrowPull) { ResetBird(); return; }
+            if (d <= MinThrowPull) { CancelPull(); return; }
             SetSlingshotLinerenderersActive(false);
             if (trajectoryLineRenderer is not null) { trajectoryLineRenderer.Enabled = false; }
             slingShootState = SlingshotState.BirdFlying;
@@ -136,7 +157,7 @@ public sealed partial class SlingShot : Component
         firstTouch = Input.GetTouch(0);
         if (firstTouch.Phase != TouchPhase.Moved || ribbonPullSoundPlayed || !Sounds.On(Engine)) { return; }
         if (firstTouch.DeltaPosition.Length() / firstTouch.DeltaTime <= 150) { return; }
-        if (AudioManager.Instance?.SlingPull is { } pull)
+        if (Engine.The<AudioManager>()?.SlingPull is { } pull)
         {
             pull.Pitch = 1.5f;
             pull.Play();

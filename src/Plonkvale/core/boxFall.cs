@@ -6,7 +6,7 @@ namespace Plonkvale;
 /// Lets hanging boxes drop one after another, timed from the level's start in game time (a
 /// pause holds the schedule): the first three at 3, 9 and 15 s; in level 56 two more at 18 and 21 s.
 /// </summary>
-public sealed class boxFall : Component
+public sealed class boxFall : GameComponent
 {
     public GameObject? box1, box2, box3, box4, box5;
     public float time;

@@ -8,15 +8,10 @@ namespace Plonkvale;
 /// another, 0.2 s apart, each with a short-lived effect. The first level waits for its help to
 /// be closed before it builds up.
 /// </summary>
-public sealed class LevelBuildup : Component
+public sealed class LevelBuildup : GameComponent
 {
     private const float PieceGap = 0.2f;
     private const float EffectLife = 2f;
-    private static LevelBuildup? _instance;
-
-    /// <summary>The build-up of the running level, or null.</summary>
-    public static LevelBuildup? Instance => Gone(_instance) ? null : _instance;
-
     /// <summary>This object and its active descendants, depth first, this one first.</summary>
     public GameObject[] objs = [];
 
@@ -25,7 +20,7 @@ public sealed class LevelBuildup : Component
 
     protected override void OnStart()
     {
-        _instance = this;
+        Engine.SetThe(this);
         objs = Transform.SelfAndDescendants().Select(t => t.GameObject).Where(o => o.ActiveInHierarchy).ToArray();
         foreach (var o in objs) { if (!ReferenceEquals(o, GameObject)) { o.SetActive(false); } }
         if (Global.tutorialDisplaye || Global.currentLevel > 1) { StartBuilding(); }

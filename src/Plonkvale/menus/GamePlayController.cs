@@ -7,7 +7,7 @@ namespace Plonkvale;
 /// grid, and the sound switch. Pausing stops game time; every way out of the pause panel starts
 /// it again.
 /// </summary>
-public sealed class GamePlayController : Component
+public sealed class GamePlayController : GameComponent
 {
     public int score;
     public GameObject? gamePausePanel;
@@ -51,7 +51,7 @@ public sealed class GamePlayController : Component
         Sounds.Click(Engine);
         Time.TimeScale = 1;
         Global.retryCount++;
-        GameScript.sceneName = LevelExits.CurrentLevelScene();
+        GameScript.sceneName = LevelExits.CurrentLevelScene(Global);
         GameScript.isReplay = true;
     }
 

@@ -7,7 +7,7 @@ namespace Plonkvale;
 /// on the second it closes the help, brings the first ball to the slingshot and builds the
 /// level up piece by piece.
 /// </summary>
-public sealed class GamePlayControllerTut : Component
+public sealed class GamePlayControllerTut : GameComponent
 {
     /// <summary>The done button's image on the second page.</summary>
     public Sprite? done2;
@@ -36,7 +36,7 @@ public sealed class GamePlayControllerTut : Component
         replayBtn?.SetActive(true);
         foreach (var o in new[] { TutorialPanel, PinchPanel, doneBtn, rewardBG }) { o?.SetActive(false); }
         if (!Gone(gm)) { gm!.AnimateBirdToSlingshot(); }
-        LevelBuildup.Instance?.StartBuilding();
+        Engine.The<LevelBuildup>()?.StartBuilding();
     }
 
     /// <summary>Hands the grid to the ad code with the game-over request; nothing loads here.</summary>

@@ -3,26 +3,13 @@ using Plonkvale.Platform;
 namespace Plonkvale;
 
 /// <summary>
-/// The level-end requests handed to the ad code, which performs them: a retry (reload
-/// <see cref="sceneName"/>), a game over and the end of a bonus level. Every level clears them
-/// when its scene starts.
+/// Clears the run's level-end requests (<see cref="GameScriptShared"/>) when a level's scene
+/// starts, and raises all of them at once for a layout that binds <see cref="GameOver"/>.
 /// </summary>
-public sealed class GameScript : Component
+public sealed class GameScript : GameComponent
 {
-    public static bool isGameOver;
-    public static bool isReplay;
-    public static bool isBonusOver;
-    public static string sceneName = "LEVEL_SELECT_BEGINNER";
-
-    protected override void OnStart() => isGameOver = isReplay = isBonusOver = false;
+    protected override void OnStart() => GameScript.isGameOver = GameScript.isReplay = GameScript.isBonusOver = false;
 
     /// <summary>Raises all three requests at once; a level's layout may bind it.</summary>
-    public void GameOver() => isGameOver = isReplay = isBonusOver = true;
-
-    /// <summary>Back to the values of a fresh start (tests use it).</summary>
-    public static void ResetForNewRun()
-    {
-        isGameOver = isReplay = isBonusOver = false;
-        sceneName = "LEVEL_SELECT_BEGINNER";
-    }
+    public void GameOver() => GameScript.isGameOver = GameScript.isReplay = GameScript.isBonusOver = true;
 }

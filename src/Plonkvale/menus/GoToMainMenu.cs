@@ -3,7 +3,7 @@ using Plonkvale.Platform;
 namespace Plonkvale;
 
 /// <summary>Leaves a level grid for the world-selection menu, which then opens on its world panel.</summary>
-public sealed class GoToMainMenu : Component
+public sealed class GoToMainMenu : GameComponent
 {
     public void GoToMenu()
     {

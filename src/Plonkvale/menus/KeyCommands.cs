@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Plonkvale.Platform;
 
 namespace Plonkvale;
@@ -19,7 +20,7 @@ public static class KeyCommands
     private readonly record struct Popup(string Panel, string Cancel, string? Default);
 
     /// <summary>Topmost first: a popup that can show over another comes before it.</summary>
-    private static readonly Popup[] Popups =
+    private static readonly ImmutableArray<Popup> Popups =
     [
         new("ControlsCard", "Close", "Close"),
         new("SettingsPanel", "Close", "Close"),

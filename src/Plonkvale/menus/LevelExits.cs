@@ -9,7 +9,7 @@ namespace Plonkvale;
 public static class LevelExits
 {
     /// <summary>The scene of the level being played, from the world code and the level number.</summary>
-    public static string CurrentLevelScene() => WorldCodes.SceneName(Global.world, Global.currentLevel);
+    public static string CurrentLevelScene(Global global) => WorldCodes.SceneName(global.world, global.currentLevel);
 
     /// <summary>The scene after level n: level 90 leads on to the first logical level whatever the world.</summary>
     public static string NextLevelScene(string world, int level) =>
@@ -21,7 +21,8 @@ public static class LevelExits
     /// <summary>Clears the retry counter and loads the world's level grid; worlds without a grid load nothing.</summary>
     public static void BackToGrid(Engine engine)
     {
-        Global.retryCount = 0;
-        if (WorldCodes.LevelGrid(Global.world) is { } grid) { engine.LoadScene(grid); }
+        var global = engine.Run().Global;
+        global.retryCount = 0;
+        if (WorldCodes.LevelGrid(global.world) is { } grid) { engine.LoadScene(grid); }
     }
 }

@@ -8,7 +8,7 @@ namespace Plonkvale;
 /// the progress store, the bonus titles and best ruby counts, the sound buttons, and the
 /// handlers that start a level, go back, open the exit panel and quit.
 /// </summary>
-public sealed partial class LevelMenuController : Component
+public sealed partial class LevelMenuController : GameComponent
 {
     public GameObject? nWorld, sWorld, dWorld;
     public GameObject? ExitPanel;
@@ -22,8 +22,8 @@ public sealed partial class LevelMenuController : Component
     protected override void OnStart()
     {
         Global.tutorialsDisplayed = false;
-        BonusTitleText = WriteTagged("BonusTitle", _ => LevelMenuControllerTexts.getBonusTitleText());
-        RubiesCollectedText = WriteTagged("RubiesCollected", _ => LevelMenuControllerTexts.getRubiesCollectedText());
+        BonusTitleText = WriteTagged("BonusTitle", _ => LevelMenuControllerTexts.getBonusTitleText(Language));
+        RubiesCollectedText = WriteTagged("RubiesCollected", _ => LevelMenuControllerTexts.getRubiesCollectedText(Language));
         RubiesCount = WriteTagged("RubiesCount", o => BestRubies(o.Name).ToString());
         Global.tutorialDisplaye = false;
         ShowWorldPanel();
@@ -73,7 +73,7 @@ public sealed partial class LevelMenuController : Component
     public void quit()
     {
         Sounds.Click(Engine);
-        GameExit.Request();
+        Engine.Services.Device.Quit();
     }
 
     public void Sound() => MenuScenes.SwitchSound(Engine, sound, mute, on: true);

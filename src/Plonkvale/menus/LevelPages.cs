@@ -8,7 +8,7 @@ namespace Plonkvale;
 /// arrows slide to the previous or next page and the dots show which page is in view. The grid
 /// opens on the page of the newest open slot (the last slot without its lock showing).
 /// </summary>
-public sealed class LevelPages : Component
+public sealed class LevelPages : GameComponent
 {
     public const float PageWidth = 1920;
 

@@ -9,7 +9,7 @@ namespace Plonkvale;
 /// captions no screen component owns. <see cref="getter"/> names a text getter, for example
 /// "MainMenuControllerTexts.getExitText".
 /// </summary>
-public sealed class LocalizedCaption : Component
+public sealed class LocalizedCaption : GameComponent
 {
     public string getter = "";
 

@@ -21,13 +21,13 @@ public sealed partial class MAinMenuScript
 
     public void ShowExitPopUp()
     {
-        isExitClicked = true;
-        ExitPanel2 = ExitPopUp;
+        MAinMenuScript.isExitClicked = true;
+        MAinMenuScript.ExitPanel2 = ExitPopUp;
     }
 
     public void HideExitPopUp() => Close(ExitPopUp);
 
-    public void QuitGame() => GameExit.Request();
+    public void QuitGame() => Engine.Services.Device.Quit();
 
     public void IntermediatePopUpClose() => Close(IntermediateEntryPopUp);
 
@@ -51,7 +51,7 @@ public sealed partial class MAinMenuScript
     private void ChooseMode(string world, string key, bool open, int badges, string grid, GameObject? closedPopup)
     {
         Global.world = world;
-        KEY = key;
+        MAinMenuScript.KEY = key;
         if (!open)
         {
             MenuScenes.Show(closedPopup, true);

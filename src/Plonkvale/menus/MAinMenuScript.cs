@@ -9,15 +9,8 @@ namespace Plonkvale;
 /// sound buttons. Choosing a mode sets the world code and opens its level grid, or tells how
 /// many stars the mode still needs.
 /// </summary>
-public sealed partial class MAinMenuScript : Component
+public sealed partial class MAinMenuScript : GameComponent
 {
-    /// <summary>The mode chosen last; the card view starts on its card.</summary>
-    public static string KEY = "BEGINNER";
-
-    /// <summary>The exit request: the exit-ad component sees it and shows <see cref="ExitPanel2"/>.</summary>
-    public static bool isExitClicked;
-    public static GameObject? ExitPanel2;
-
     public GameObject? IntermediateEntryPopUp, HardLevelsEntryPopup, LogicalEntryPopUp, ExpertsEntryPopUp;
     public UIText? ExpertsEntryText;
     public GameObject? ExitPopUp, ExitButton;
@@ -64,16 +57,16 @@ public sealed partial class MAinMenuScript : Component
     /// <summary>The card titles and the screen title, and the locked-mode messages from the catalogue.</summary>
     private void SetTexts()
     {
-        MenuScenes.SetText(BegginerLevelText, MAinMenuScriptTexts.getBegginerLevelText());
-        MenuScenes.SetText(IntermediateLevelText, MAinMenuScriptTexts.getIntermediateLevelText());
-        MenuScenes.SetText(LogicalLevelText, MAinMenuScriptTexts.getLogicalText());
-        MenuScenes.SetText(ExpertLevelText, MAinMenuScriptTexts.getExpertLevelText());
-        MenuScenes.SetText(HardLevelText, MAinMenuScriptTexts.getHardLevelText());
-        MenuScenes.SetText(Title, MAinMenuScriptTexts.getTitle());
-        MenuScenes.SetText(PopupText(IntermediateEntryPopUp), MAinMenuScriptTexts.getIntermediateEntryText());
-        MenuScenes.SetText(PopupText(HardLevelsEntryPopup), MAinMenuScriptTexts.getHardLevelPopUpText());
-        MenuScenes.SetText(PopupText(LogicalEntryPopUp), MAinMenuScriptTexts.getLogicalEntryText());
-        MenuScenes.SetText(ExpertsEntryText, MAinMenuScriptTexts.getExpertsEntryText());
+        MenuScenes.SetText(BegginerLevelText, MAinMenuScriptTexts.getBegginerLevelText(Language));
+        MenuScenes.SetText(IntermediateLevelText, MAinMenuScriptTexts.getIntermediateLevelText(Language));
+        MenuScenes.SetText(LogicalLevelText, MAinMenuScriptTexts.getLogicalText(Language));
+        MenuScenes.SetText(ExpertLevelText, MAinMenuScriptTexts.getExpertLevelText(Language));
+        MenuScenes.SetText(HardLevelText, MAinMenuScriptTexts.getHardLevelText(Language));
+        MenuScenes.SetText(Title, MAinMenuScriptTexts.getTitle(Language));
+        MenuScenes.SetText(PopupText(IntermediateEntryPopUp), MAinMenuScriptTexts.getIntermediateEntryText(Language));
+        MenuScenes.SetText(PopupText(HardLevelsEntryPopup), MAinMenuScriptTexts.getHardLevelPopUpText(Language));
+        MenuScenes.SetText(PopupText(LogicalEntryPopUp), MAinMenuScriptTexts.getLogicalEntryText(Language));
+        MenuScenes.SetText(ExpertsEntryText, MAinMenuScriptTexts.getExpertsEntryText(Language));
     }
 
     private static UIText? PopupText(GameObject? popup) => popup?.Transform.Find("Text")?.GameObject.GetComponent<UIText>();

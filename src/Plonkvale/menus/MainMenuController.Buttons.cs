@@ -80,20 +80,31 @@ public sealed partial class MainMenuController
     public void quit()
     {
         Sounds.Click(Engine);
-        GameExit.Request();
+        Engine.Services.Device.Quit();
     }
 
     public void Sound() => MenuScenes.SwitchSound(Engine, sound, mute, on: true);
 
     public void Mute() => MenuScenes.SwitchSound(Engine, sound, mute, on: false);
 
-    /// <summary>Without an interstitial ad to show, the beginner grid opens at once.</summary>
-    public void showInterstitialAd() => Engine.LoadScene("LEVEL_SELECT_BEGINNER");
+    /// <summary>The screen's own interstitial when it has loaded; without one the beginner grid opens at once.</summary>
+    public void showInterstitialAd()
+    {
+        if (interstitial is { IsLoaded: true }) { interstitial.Show(); }
+        else { Engine.LoadScene("LEVEL_SELECT_BEGINNER"); }
+    }
+
+    public void RequestInterstitialAds()
+    {
+        interstitial = Engine.Services.Ads.CreateInterstitial(Engine.Services.AdSettings.Units.World);
+        interstitial.Closed += static () => { };
+        interstitial.Load();
+    }
 
     public void awake()
     {
         Time.TargetFrameRate = 60;
-        MenuScenes.SetText(natureWorldTopText, MainMenuControllerTexts.getNatureWorldTopText());
+        MenuScenes.SetText(natureWorldTopText, MainMenuControllerTexts.getNatureWorldTopText(Language));
     }
 
     /// <summary>A panel that replaces the main page while it shows.</summary>
@@ -106,23 +117,23 @@ public sealed partial class MainMenuController
 
     private void SetTexts()
     {
-        var world = MainMenuControllerTexts.getWorldText();
-        MenuScenes.SetText(natureWorldTopText, MainMenuControllerTexts.getNatureWorldTopText());
+        var world = MainMenuControllerTexts.getWorldText(Language);
+        MenuScenes.SetText(natureWorldTopText, MainMenuControllerTexts.getNatureWorldTopText(Language));
         MenuScenes.SetText(natureWorldBottomText, world);
-        MenuScenes.SetText(desertWorldTopText, MainMenuControllerTexts.getDesertWorldTopText());
+        MenuScenes.SetText(desertWorldTopText, MainMenuControllerTexts.getDesertWorldTopText(Language));
         MenuScenes.SetText(desertWorldBottomText, world);
-        MenuScenes.SetText(snowyWorldTopText, MainMenuControllerTexts.getSnowyWorldTopText());
+        MenuScenes.SetText(snowyWorldTopText, MainMenuControllerTexts.getSnowyWorldTopText(Language));
         MenuScenes.SetText(snowyWorldBottomText, world);
-        MenuScenes.SetText(exitPanelText, MainMenuControllerTexts.getExitText());
-        MenuScenes.SetText(areYouSurePanelText, MainMenuControllerTexts.getAreYouSureText());
-        MenuScenes.SetText(rateUsText, MainMenuControllerTexts.getRateUsText());
-        MenuScenes.SetText(rateUsDescriptionText, MainMenuControllerTexts.getRateUsDescriptionText());
-        MenuScenes.SetText(okayButtonText, MainMenuControllerTexts.getOkayText());
-        MenuScenes.SetText(laterButtonText, MainMenuControllerTexts.getLaterText());
-        MenuScenes.SetText(worldLockedText, MainMenuControllerTexts.getWorldLockedText());
-        MenuScenes.SetText(worldLockedDescriptionText, MainMenuControllerTexts.getWorldLockedDescriptionText());
-        MenuScenes.SetText(desLockTxt, MainMenuControllerTexts.getWorldLockedDescriptionText());
-        MenuScenes.SetText(snowLockTxt, MainMenuControllerTexts.getSnowLockedDescriptionText());
-        MenuScenes.SetText(levUnlockTxt, MainMenuControllerTexts.getLevelsUnlockedText());
+        MenuScenes.SetText(exitPanelText, MainMenuControllerTexts.getExitText(Language));
+        MenuScenes.SetText(areYouSurePanelText, MainMenuControllerTexts.getAreYouSureText(Language));
+        MenuScenes.SetText(rateUsText, MainMenuControllerTexts.getRateUsText(Language));
+        MenuScenes.SetText(rateUsDescriptionText, MainMenuControllerTexts.getRateUsDescriptionText(Language));
+        MenuScenes.SetText(okayButtonText, MainMenuControllerTexts.getOkayText(Language));
+        MenuScenes.SetText(laterButtonText, MainMenuControllerTexts.getLaterText(Language));
+        MenuScenes.SetText(worldLockedText, MainMenuControllerTexts.getWorldLockedText(Language));
+        MenuScenes.SetText(worldLockedDescriptionText, MainMenuControllerTexts.getWorldLockedDescriptionText(Language));
+        MenuScenes.SetText(desLockTxt, MainMenuControllerTexts.getWorldLockedDescriptionText(Language));
+        MenuScenes.SetText(snowLockTxt, MainMenuControllerTexts.getSnowLockedDescriptionText(Language));
+        MenuScenes.SetText(levUnlockTxt, MainMenuControllerTexts.getLevelsUnlockedText(Language));
     }
 }

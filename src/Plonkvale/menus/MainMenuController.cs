@@ -8,11 +8,10 @@ namespace Plonkvale;
 /// the rate prompt, the exit panel and the pro panel, and every time it starts it records three
 /// stars for a fixed set of levels, which opens the worlds and the first modes.
 /// </summary>
-public sealed partial class MainMenuController : Component
+public sealed partial class MainMenuController : GameComponent
 {
-    /// <summary>The exit request of this screen; the screen itself answers it in its next frame.</summary>
-    public static bool isExitClicked;
-    public static GameObject? UIComponents2, ExitPanel2;
+    /// <summary>The screen's own interstitial (asked for by <see cref="RequestInterstitialAds"/>).</summary>
+    public InterstitialAd? interstitial;
 
     public GameObject? UIComponents, WorldPanel, ExitPanel, rateUsPopup, ProPopupPanel, lockPopup, snowLockPopup;
     public GameObject? sound, mute;
@@ -56,11 +55,15 @@ public sealed partial class MainMenuController : Component
             if (WorldPanel is { ActiveSelf: true } && !GameObject.Gone(WorldPanel)) { ShowMainPage(); }
             else { RaiseExitRequest(); }
         }
-        if (isExitClicked)
+        if (MainMenuController.isExitClicked)
         {
-            isExitClicked = false;
-            MenuScenes.Show(UIComponents2, false);
-            MenuScenes.Show(ExitPanel2, true);
+            MainMenuController.isExitClicked = false;
+            var (page, panel) = (MainMenuController.UIComponents2, MainMenuController.ExitPanel2);
+            AdScriptExit.Before(Engine, () =>
+            {
+                MenuScenes.Show(page, false);
+                MenuScenes.Show(panel, true);
+            });
         }
     }
 
@@ -85,8 +88,8 @@ public sealed partial class MainMenuController : Component
 
     private void RaiseExitRequest()
     {
-        isExitClicked = true;
-        UIComponents2 = UIComponents;
-        ExitPanel2 = ExitPanel;
+        MainMenuController.isExitClicked = true;
+        MainMenuController.UIComponents2 = UIComponents;
+        MainMenuController.ExitPanel2 = ExitPanel;
     }
 }

@@ -3,7 +3,7 @@ using Plonkvale.Platform;
 namespace Plonkvale;
 
 /// <summary>A menu button that opens another menu scene through the loader overlay, with the click.</summary>
-public sealed class MenuSceneLink : Component
+public sealed class MenuSceneLink : GameComponent
 {
     public string sceneName = "MAINMENU_WORLDSELECTION";
 

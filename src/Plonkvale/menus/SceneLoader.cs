@@ -9,12 +9,10 @@ namespace Plonkvale;
 /// place on the screen and shrinks away. The overlay shows from 0.2 s to 1.5 s after the request,
 /// over the new scene.
 /// </summary>
-public sealed class SceneLoader : Component
+public sealed class SceneLoader : GameComponent
 {
     private const float Duration = 1.5f;
     private Vector3 _ballHome;
-
-    public static SceneLoader? Instance;
 
     public UIImage? loaderImage;
     public Canvas? thisCanvas;
@@ -30,18 +28,18 @@ public sealed class SceneLoader : Component
     /// <summary>Loads through the overlay when there is one, directly otherwise.</summary>
     public static void Load(Engine engine, string name)
     {
-        if (!Gone(Instance)) { Instance!.LoadAScene(name); }
+        if (engine.The<SceneLoader>() is { } loader) { loader.LoadAScene(name); }
         else { engine.LoadScene(name); }
     }
 
     protected override void OnCreated()
     {
-        if (!Gone(Instance) && !ReferenceEquals(Instance, this))
+        if (Engine.The<SceneLoader>() is { } live && !ReferenceEquals(live, this))
         {
             Engine.Destroy(GameObject);
             return;
         }
-        Instance = this;
+        Engine.SetThe(this);
         if (thisCanvas is not null) { thisCanvas.Enabled = false; }
         if (ballRect is not null) { _ballHome = ballRect.Transform.LocalPosition; }
         Engine.DontDestroyOnLoad(GameObject);

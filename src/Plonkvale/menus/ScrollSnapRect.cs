@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Numerics;
 using Plonkvale.Platform;
 
@@ -10,7 +11,7 @@ namespace Plonkvale;
 /// row of page icons and the previous and next buttons in step, and on start moves to the card
 /// of the mode chosen last.
 /// </summary>
-public sealed partial class ScrollSnapRect : Component, IDragHandler
+public sealed partial class ScrollSnapRect : GameComponent, IDragHandler
 {
     public int startingPage;
     public float fastSwipeThresholdTime = 0.3f;
@@ -37,8 +38,8 @@ public sealed partial class ScrollSnapRect : Component, IDragHandler
     internal int _previousPageSelectionIndex = -1;
     internal readonly List<UIImage?> _pageSelectionImages = new();
 
-    private static readonly string[] ModeKeys = ["BEGINNER", "INTERMEDIATE", "HARD", "LOGICAL", "EXPERT"];
-    private static readonly string[] ModeWorlds = ["N", "I", "L", "E", "T"];
+    private static readonly ImmutableArray<string> ModeKeys = ["BEGINNER", "INTERMEDIATE", "HARD", "LOGICAL", "EXPERT"];
+    private static readonly ImmutableArray<string> ModeWorlds = ["N", "I", "L", "E", "T"];
 
     private Vector2 ContentPosition
     {
@@ -125,7 +126,7 @@ public sealed partial class ScrollSnapRect : Component, IDragHandler
     /// <summary>Moves to the card of the mode chosen last, one page at a time.</summary>
     public void KeyCompare()
     {
-        var steps = Array.IndexOf(ModeKeys, MAinMenuScript.KEY);
+        var steps = ModeKeys.IndexOf(MAinMenuScript.KEY);
         for (var i = 0; i < steps; i++) { NextScreen(); }
     }
 

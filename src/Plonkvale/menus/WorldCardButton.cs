@@ -3,7 +3,7 @@ using Plonkvale.Platform;
 namespace Plonkvale;
 
 /// <summary>A world card of the main menu that chooses the world code <see cref="world"/>.</summary>
-public sealed class WorldCardButton : Component
+public sealed class WorldCardButton : GameComponent
 {
     public string world = "N";
 

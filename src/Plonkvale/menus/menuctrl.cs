@@ -8,7 +8,7 @@ namespace Plonkvale;
 /// them touches the time scale.
 /// </summary>
 #pragma warning disable CS8981 // the scenes call the result panel's set by this name
-public sealed class menuctrl : Component
+public sealed class menuctrl : GameComponent
 {
     /// <summary>The next-level button, hidden after the last level of a mode.</summary>
     public GameObject? levelup;
@@ -22,7 +22,7 @@ public sealed class menuctrl : Component
         Global.tutorialDisplaye = true;
         Sounds.Click(Engine);
         Global.retryCount++;
-        Engine.LoadScene(LevelExits.CurrentLevelScene());
+        Engine.LoadScene(LevelExits.CurrentLevelScene(Global));
     }
 
     public void NextLevel() => NextLevel(0);

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Plonkvale.Platform;
 
 namespace Plonkvale;
@@ -7,36 +8,31 @@ namespace Plonkvale;
 /// sources (the sources attached to its object, in order). It keeps the background music going
 /// in the menus and levels while the sound switch is on, and stops it when the switch is off.
 /// </summary>
-public sealed class AudioManager : Component
+public sealed class AudioManager : GameComponent
 {
-    private static readonly string[] MusicScenes =
+    private static readonly ImmutableArray<string> MusicScenes =
     [
         "LEVEL_SELECT_BEGINNER", "LEVEL_SELECT_INTERMEDIATE", "LEVEL_SELECT_EXPERTS", "LEVEL_SELECT_LOGICAL",
         "MAINMENU_WORLDSELECTION", "Tutorial Scene",
     ];
 
-    public static AudioManager? instance;
-
     public AudioSource? BGMusic, Nmusic, Dmusic, Smusic, LevClear, LevFail, ClickSound, SlingPull,
         GroundTap, WoodTap, bottleBottle, ballBottle, balloonPop;
 
-    /// <summary>The live sound holder, or null when none exists (every sound is then skipped).</summary>
-    public static AudioManager? Instance => Gone(instance) ? null : instance;
-
     protected override void OnCreated()
     {
-        if (Instance is { } live && !ReferenceEquals(live, this))
+        if (Engine.The<AudioManager>() is { } live && !ReferenceEquals(live, this))
         {
             Engine.Destroy(GameObject);
             return;
         }
-        instance = this;
+        Engine.SetThe(this);
         Engine.DontDestroyOnLoad(GameObject);
     }
 
     protected override void OnStart()
     {
-        if (!ReferenceEquals(instance, this)) { return; }
+        if (!ReferenceEquals(Engine.The<AudioManager>(), this)) { return; }
         var s = GetComponents<AudioSource>();
         AudioSource? At(int i) => i < s.Count ? s[i] : null;
         (BGMusic, Nmusic, Dmusic, Smusic, LevClear, LevFail, ClickSound) = (At(0), At(1), At(2), At(3), At(4), At(5), At(6));
@@ -53,7 +49,7 @@ public sealed class AudioManager : Component
 
     protected override void OnFrame()
     {
-        if (!ReferenceEquals(instance, this)) { return; }
+        if (!ReferenceEquals(Engine.The<AudioManager>(), this)) { return; }
         if (!MusicScenes.Contains(Engine.ActiveSceneName) && Global.currentLevel < 1) { return; }
         if (Progress.SoundOn(Engine.Services.Store))
         {

@@ -3,18 +3,16 @@ using Plonkvale.Platform;
 namespace Plonkvale;
 
 /// <summary>Keeps the first object that carries it alive across scene loads; later copies remove themselves.</summary>
-public sealed class BGSoundScript : Component
+public sealed class BGSoundScript : GameComponent
 {
-    public static BGSoundScript? instance;
-
     protected override void OnCreated()
     {
-        if (!Gone(instance) && !ReferenceEquals(instance, this))
+        if (Engine.The<BGSoundScript>() is { } live && !ReferenceEquals(live, this))
         {
             Engine.Destroy(GameObject);
             return;
         }
-        instance = this;
+        Engine.SetThe(this);
         Engine.DontDestroyOnLoad(GameObject);
     }
 }

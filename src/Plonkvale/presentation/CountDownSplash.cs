@@ -8,7 +8,7 @@ namespace Plonkvale;
 /// at 1 (asked for every frame until it replaces the splash). The comparisons are exact, so
 /// <see cref="timeLeft"/> starts as a whole number.
 /// </summary>
-public sealed class CountDownSplash : Component
+public sealed class CountDownSplash : GameComponent
 {
     public const string NextScene = "MAINMENU_WORLDSELECTION";
 

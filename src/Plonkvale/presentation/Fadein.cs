@@ -4,7 +4,7 @@ using Plonkvale.Platform;
 namespace Plonkvale;
 
 /// <summary>Fades its image in from transparent over about a second, in steps of 0.05.</summary>
-public sealed class Fadein : Component
+public sealed class Fadein : GameComponent
 {
     private const float Step = 0.05f;
 

@@ -3,7 +3,7 @@ using Plonkvale.Platform;
 namespace Plonkvale;
 
 /// <summary>Fades its sprite out over twelve seconds of game time and leaves it at the last alpha.</summary>
-public sealed class Fadeout : Component
+public sealed class Fadeout : GameComponent
 {
     public int fadeTime = 10;
     public float startTime;

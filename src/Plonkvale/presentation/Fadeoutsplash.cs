@@ -3,7 +3,7 @@ using Plonkvale.Platform;
 namespace Plonkvale;
 
 /// <summary>The splash's quick fade-out of its sprite: half a second of game time.</summary>
-public sealed class Fadeoutsplash : Component
+public sealed class Fadeoutsplash : GameComponent
 {
     public float fadeTime = 2;
     public float startTime;

@@ -4,9 +4,9 @@ using Plonkvale.Text;
 namespace Plonkvale;
 
 /// <summary>The title of the help overlay.</summary>
-public sealed class HowToPlay : Component
+public sealed class HowToPlay : GameComponent
 {
     public UIText? howToPlay;
 
-    protected override void OnStart() => TextLooks.Show(howToPlay, HowToPlayTexts.gettext());
+    protected override void OnStart() => TextLooks.Show(howToPlay, HowToPlayTexts.gettext(Language));
 }

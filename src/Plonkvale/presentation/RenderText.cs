@@ -4,7 +4,7 @@ using Plonkvale.Text;
 namespace Plonkvale;
 
 /// <summary>The warning over the water of some levels: drawn in front and faded out over ten seconds of game time.</summary>
-public sealed class RenderText : Component
+public sealed class RenderText : GameComponent
 {
     public int fadeTime = 10;
     public float startTime;
@@ -15,7 +15,7 @@ public sealed class RenderText : Component
         var mesh = GetComponent<TextMesh>();
         if (mesh is not null)
         {
-            if (RenderTextTexts.getWaterWarningText(Global.currentLevel) is { } warning) { mesh.Text = warning; }
+            if (RenderTextTexts.getWaterWarningText(Global.currentLevel, Language) is { } warning) { mesh.Text = warning; }
             mesh.SortingLayer = "Foreground";
             mesh.SortingOrder = 50;
         }

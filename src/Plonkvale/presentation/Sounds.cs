@@ -10,7 +10,7 @@ public static class Sounds
     /// <summary>Restarts one of the sound holder's sources when the switch is on and the holder exists.</summary>
     public static void Play(Engine engine, Func<AudioManager, AudioSource?> source)
     {
-        if (!On(engine) || AudioManager.Instance is not { } holder) { return; }
+        if (!On(engine) || engine.The<AudioManager>() is not { } holder) { return; }
         source(holder)?.Play();
     }
 

@@ -2,13 +2,9 @@ using Plonkvale.Platform;
 
 namespace Plonkvale;
 
-/// <summary>A general sound utility: a music source and two effect sources with clip lists, and its own mute flags.</summary>
-public sealed class SoundsHandler : Component
+/// <summary>A general sound utility: a music source and two effect sources with clip lists, and its own mute flags, kept for the run (<see cref="SoundsHandlerShared"/>).</summary>
+public sealed class SoundsHandler : GameComponent
 {
-    public static bool ismutemusic;
-    public static bool ismutesound;
-    public static SoundsHandler? Instance;
-
     public AudioSource? MusicSource, AudioSource1, AudioSource2;
     public List<AudioClip> music_clips = new();
     public List<AudioClip> source1clips = new();
@@ -19,14 +15,14 @@ public sealed class SoundsHandler : Component
 
     protected override void OnCreated()
     {
-        Instance = this;
+        Engine.SetThe(this);
         if (PlayMusicDefault) { PlayMusic(PlayMusicLoop, bgMusicDelay); }
         Engine.DontDestroyOnLoad(GameObject);
     }
 
     public void PlayMusic(bool sloop, float _delay)
     {
-        if (ismutemusic || MusicSource is null || music_clips.Count == 0) { return; }
+        if (SoundsHandler.ismutemusic || MusicSource is null || music_clips.Count == 0) { return; }
         MusicSource.Clip = music_clips[0];
         MusicSource.Loop = sloop;
         MusicSource.PlayDelayed(_delay);
@@ -34,13 +30,13 @@ public sealed class SoundsHandler : Component
 
     public void StopMusic()
     {
-        if (!ismutemusic) { MusicSource?.Stop(); }
+        if (!SoundsHandler.ismutemusic) { MusicSource?.Stop(); }
     }
 
     public void EnableMusic()
     {
         if (MusicSource is not null) { MusicSource.Enabled = true; MusicSource.Mute = false; }
-        ismutemusic = false;
+        SoundsHandler.ismutemusic = false;
         PlayMusic(true, 0);
         Trace("EnableMusic");
     }
@@ -48,7 +44,7 @@ public sealed class SoundsHandler : Component
     public void DisableMusic()
     {
         Trace("DisableMusic");
-        ismutemusic = true;
+        SoundsHandler.ismutemusic = true;
         if (MusicSource is not null) { MusicSource.Enabled = false; MusicSource.Mute = true; }
     }
 
@@ -63,19 +59,19 @@ public sealed class SoundsHandler : Component
     /// <summary>The star sound of the result panels: clip 0 of the first effects source, when the sound switch is on.</summary>
     public static void PlayStarSound(Engine engine)
     {
-        if (Sounds.On(engine) && Instance is { } handler && !Gone(handler)) { handler.PlaySource1Clip(0, 0); }
+        if (Sounds.On(engine) && engine.The<SoundsHandler>() is { } handler) { handler.PlaySource1Clip(0, 0); }
     }
 
     private void SetEffects(bool mute)
     {
-        ismutesound = mute;
+        SoundsHandler.ismutesound = mute;
         foreach (var s in new[] { AudioSource1, AudioSource2 }) { if (s is not null) { s.Enabled = !mute; } }
         foreach (var s in new[] { AudioSource1, AudioSource2 }) { if (s is not null) { s.Mute = mute; } }
     }
 
-    private static void PlayClip(AudioSource? source, List<AudioClip> clips, int index, float delay)
+    private void PlayClip(AudioSource? source, List<AudioClip> clips, int index, float delay)
     {
-        if (ismutesound || source is null || index < 0 || index >= clips.Count) { return; }
+        if (SoundsHandler.ismutesound || source is null || index < 0 || index >= clips.Count) { return; }
         source.Clip = clips[index];
         source.PlayDelayed(delay);
     }

@@ -4,7 +4,7 @@ using Plonkvale.Platform;
 namespace Plonkvale;
 
 /// <summary>The splash's slow drift: the bottles tip over, the ball rolls, the parachute rises and the slingshot grows.</summary>
-public sealed class SplashScreenAnim : Component
+public sealed class SplashScreenAnim : GameComponent
 {
     private const float Duration = 30;
 

@@ -3,7 +3,7 @@ using Plonkvale.Platform;
 namespace Plonkvale;
 
 /// <summary>A level's tutorial panel: shown, with the level standing still, once after each visit to the menus.</summary>
-public sealed class Tutorial : Component
+public sealed class Tutorial : GameComponent
 {
     public GameObject? TutorialPanel;
 

@@ -1,3 +1,4 @@
+using Plonkvale.Platform.Language;
 using static Plonkvale.Platform.Language.SystemLanguage;
 
 namespace Plonkvale.Text;
@@ -28,5 +29,5 @@ public static class BonusManagerTexts
         .WithLook(new TextLook(FontPath: CarterOne, LineSpacing: 1.0f), Russian, Chinese);
 
     /// <summary>The instruction for the panel's child "Text", and the look that child takes.</summary>
-    public static LocalizedText getBonusInstructionText() => Instruction.Current();
+    public static LocalizedText getBonusInstructionText(SystemLanguage language) => Instruction.In(language);
 }

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using static Plonkvale.Platform.Language.SystemLanguage;
 
 namespace Plonkvale.Text;
@@ -91,7 +92,7 @@ internal static class CompletionMessages
     };
 
     /// <summary>The last level of each mode, tested in this order before "Level Cleared".</summary>
-    private static readonly (string World, int Level, Message Message)[] LastLevels =
+    private static readonly ImmutableArray<(string World, int Level, Message Message)> LastLevels =
     [
         ("I", 70, Desert),
         ("N", 40, Forest),

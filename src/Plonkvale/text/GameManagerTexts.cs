@@ -1,3 +1,5 @@
+using Plonkvale.Platform.Language;
+
 namespace Plonkvale.Text;
 
 /// <summary>
@@ -11,5 +13,5 @@ public sealed class GameManagerTexts : LevelResultTexts
     }
 
     /// <summary>The question on the continue offer (the element tagged "rewardTxt").</summary>
-    public static string getRewardText() => ResultMessages.Reward.Text();
+    public static string getRewardText(SystemLanguage language) => ResultMessages.Reward.Text(language);
 }

@@ -1,3 +1,4 @@
+using Plonkvale.Platform.Language;
 using static Plonkvale.Platform.Language.SystemLanguage;
 
 namespace Plonkvale.Text;
@@ -24,5 +25,5 @@ public static class HowToPlayTexts
         .WithLook(new TextLook(Bold: true), Arabic);
 
     /// <summary>The title for the component's <c>howToPlay</c> text, and its look.</summary>
-    public static LocalizedText gettext() => Title.Current();
+    public static LocalizedText gettext(SystemLanguage language) => Title.In(language);
 }

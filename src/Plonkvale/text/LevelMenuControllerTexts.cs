@@ -1,3 +1,4 @@
+using Plonkvale.Platform.Language;
 using static Plonkvale.Platform.Language.SystemLanguage;
 
 namespace Plonkvale.Text;
@@ -38,10 +39,10 @@ public static class LevelMenuControllerTexts
     };
 
     /// <summary>For every text object tagged "BonusTitle".</summary>
-    public static string getBonusTitleText() => BonusTitle.Text();
+    public static string getBonusTitleText(SystemLanguage language) => BonusTitle.Text(language);
 
     /// <summary>For every text object tagged "RubiesCollected".</summary>
-    public static string getRubiesCollectedText() => RubiesCollected.Text();
+    public static string getRubiesCollectedText(SystemLanguage language) => RubiesCollected.Text(language);
 
     internal static IEnumerable<Message> All => [BonusTitle, RubiesCollected];
 }

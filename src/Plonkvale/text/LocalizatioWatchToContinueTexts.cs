@@ -1,3 +1,4 @@
+using Plonkvale.Platform.Language;
 using static Plonkvale.Platform.Language.SystemLanguage;
 
 namespace Plonkvale.Text;
@@ -28,5 +29,5 @@ public static class LocalizatioWatchToContinueTexts
         .WithLook(new TextLook(FontSize: 23), Italian);
 
     /// <summary>The caption for the text element on the component's own object, and its look.</summary>
-    public static LocalizedText getText() => Caption.Current();
+    public static LocalizedText getText(SystemLanguage language) => Caption.In(language);
 }

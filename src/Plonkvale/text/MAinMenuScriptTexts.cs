@@ -1,3 +1,5 @@
+using Plonkvale.Platform.Language;
+
 namespace Plonkvale.Text;
 
 /// <summary>
@@ -6,23 +8,23 @@ namespace Plonkvale.Text;
 /// </summary>
 public static class MAinMenuScriptTexts
 {
-    public static string getTitle() => ModeTitleMessages.Title.Text();
+    public static string getTitle(SystemLanguage language) => ModeTitleMessages.Title.Text(language);
 
-    public static string getBegginerLevelText() => ModeTitleMessages.Beginner.Text();
+    public static string getBegginerLevelText(SystemLanguage language) => ModeTitleMessages.Beginner.Text(language);
 
-    public static string getIntermediateLevelText() => ModeTitleMessages.Intermediate.Text();
+    public static string getIntermediateLevelText(SystemLanguage language) => ModeTitleMessages.Intermediate.Text(language);
 
-    public static string getHardLevelText() => ModeTitleMessages.Hard.Text();
+    public static string getHardLevelText(SystemLanguage language) => ModeTitleMessages.Hard.Text(language);
 
-    public static string getLogicalText() => ModeTitleMessages.Logical.Text();
+    public static string getLogicalText(SystemLanguage language) => ModeTitleMessages.Logical.Text(language);
 
-    public static string getExpertLevelText() => ModeTitleMessages.Expert.Text();
+    public static string getExpertLevelText(SystemLanguage language) => ModeTitleMessages.Expert.Text(language);
 
-    public static string getIntermediateEntryText() => ModeEntryMessages.Intermediate.Text();
+    public static string getIntermediateEntryText(SystemLanguage language) => ModeEntryMessages.Intermediate.Text(language);
 
-    public static string getHardLevelPopUpText() => ModeEntryMessages.Hard.Text();
+    public static string getHardLevelPopUpText(SystemLanguage language) => ModeEntryMessages.Hard.Text(language);
 
-    public static string getLogicalEntryText() => ModeEntryMessages.Logical.Text();
+    public static string getLogicalEntryText(SystemLanguage language) => ModeEntryMessages.Logical.Text(language);
 
-    public static string getExpertsEntryText() => ModeEntryMessages.Expert.Text();
+    public static string getExpertsEntryText(SystemLanguage language) => ModeEntryMessages.Expert.Text(language);
 }

@@ -55,11 +55,11 @@ internal sealed class Message(string id, string english, bool writtenWithoutOwnT
     /// <summary>The text shown in a language: its own, else English with no look.</summary>
     public LocalizedText Resolve(SystemLanguage language) => Find(language) ?? new LocalizedText(English, null);
 
-    /// <summary>The message in the system language of this moment, with its look.</summary>
-    public LocalizedText Current() => Resolve(SystemLanguageSource.Current);
+    /// <summary>The message as shown in a language, with its look.</summary>
+    public LocalizedText In(SystemLanguage language) => Resolve(language);
 
-    /// <summary>The text alone in the system language of this moment.</summary>
-    public string Text() => Current().Text;
+    /// <summary>The text alone as shown in a language.</summary>
+    public string Text(SystemLanguage language) => Resolve(language).Text;
 
     /// <summary>What the game shows in a language, as one catalogue entry.</summary>
     public CatalogueEntry Entry(SystemLanguage language)

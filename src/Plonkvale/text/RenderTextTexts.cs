@@ -6,11 +6,11 @@ namespace Plonkvale.Text;
 public static class RenderTextTexts
 {
     /// <summary>
-    /// The warning for a level (pass <c>Global.currentLevel</c>) in the system language, or null
+    /// The warning for a level (pass <c>Global.currentLevel</c>) in a language, or null
     /// when nothing is to be written: another level, or a language without a warning of its own
     /// (the text mesh then keeps what it was laid out with). English is tested first here.
     /// </summary>
-    public static string? getWaterWarningText(int level)
+    public static string? getWaterWarningText(int level, SystemLanguage language)
     {
         var layout = level switch
         {
@@ -18,6 +18,6 @@ public static class RenderTextTexts
             27 => WaterWarningMessages.TwoPoolLayout,
             _ => null,
         };
-        return layout?.Find(SystemLanguageSource.Current)?.Text;
+        return layout?.Find(language)?.Text;
     }
 }

@@ -1,3 +1,4 @@
+using Plonkvale.Platform.Language;
 using static Plonkvale.Platform.Language.SystemLanguage;
 
 namespace Plonkvale.Text;
@@ -25,5 +26,5 @@ public static class TutorialScriptTexts
         .WithLook(new TextLook(Bold: true, UseComponentFont: true), Arabic, Japanese, Chinese);
 
     /// <summary>The hint for the component's <c>TutorialText</c>, and its look (the own font is <c>mFont</c>).</summary>
-    public static LocalizedText getText() => Hint.Current();
+    public static LocalizedText getText(SystemLanguage language) => Hint.In(language);
 }

@@ -6,7 +6,7 @@ namespace Plonkvale.Tests.Ads;
 
 /// <summary>
 /// The real content on the headless host with a scripted ad network and, when a configuration
-/// host is given, real downloads from it. Starts and ends with the run's shared values fresh.
+/// host is given, real downloads from it; a run of its own.
 /// </summary>
 public sealed class AdsHost : IDisposable
 {
@@ -14,7 +14,6 @@ public sealed class AdsHost : IDisposable
 
     public AdsHost(string? configUrl = null, AdSettings? settings = null)
     {
-        Reset();
         Host = new HeadlessHost(new HeadlessHostOptions
         {
             Ads = Network,
@@ -24,6 +23,10 @@ public sealed class AdsHost : IDisposable
     }
 
     public HeadlessHost Host { get; }
+
+    public GameRun Run => Host.Engine.Run();
+
+    public Global Global => Run.Global;
 
     public ScriptedAdNetwork Network { get; } = new();
 
@@ -53,16 +56,5 @@ public sealed class AdsHost : IDisposable
         }
     }
 
-    public void Dispose()
-    {
-        _downloads.Dispose();
-        Reset();
-    }
-
-    private static void Reset()
-    {
-        Global.ResetForNewRun();
-        GameScript.ResetForNewRun();
-        AdLaunch.interstitial = null;
-    }
+    public void Dispose() => _downloads.Dispose();
 }

@@ -4,7 +4,6 @@ using Plonkvale.Platform.Content;
 namespace Plonkvale.Tests.Ads;
 
 /// <summary>The remote configuration fetched from a real HTTP server on the loopback, as the splash and the world selection fetch it.</summary>
-[Collection(Game.GameStateCollection.Name)]
 public sealed class ConfigDownloadTests
 {
     private const string Menu = AdLaunch.WorldSelectionScene;
@@ -16,15 +15,15 @@ public sealed class ConfigDownloadTests
     {
         using var server = new LoopbackServer(SampleConfig);
         using var ads = new AdsHost(server.Url).Start(Menu);
-        ads.StepUntilReal(() => Global.loadedFromServer, "the configuration");
+        ads.StepUntilReal(() => ads.Global.loadedFromServer, "the configuration");
 
         Assert.Equal(["/zq3Config.json"], server.Paths);
-        Assert.Equal((30f, 45f, 60f, 90f), (Global.AdGap1, Global.AdGap2, Global.AdGap3, Global.AdGap4));
-        Assert.Equal(30.5f, Global.const1);
-        Assert.Equal((3, 3, 2, 2), (Global.retryCount1, Global.retryCount2, Global.retryCount3, Global.retryCount4));
-        Assert.Equal((true, false, true), (Global.backFillAds, Global.useAnalytics, Global.useIAP));
-        Assert.Equal((3, 30f, 180f), (Global.bannerLevel, Global.backFillAdGap, Global.backFillAdGapToContinue));
-        Assert.True(Global.gadsEnabled && Global.InterstitalAdEnabled && Global.RewardedAdEnabled && Global.BannerAdEnabled && Global.LaunchAdEnabled);
+        Assert.Equal((30f, 45f, 60f, 90f), (ads.Global.AdGap1, ads.Global.AdGap2, ads.Global.AdGap3, ads.Global.AdGap4));
+        Assert.Equal(30.5f, ads.Global.const1);
+        Assert.Equal((3, 3, 2, 2), (ads.Global.retryCount1, ads.Global.retryCount2, ads.Global.retryCount3, ads.Global.retryCount4));
+        Assert.Equal((true, false, true), (ads.Global.backFillAds, ads.Global.useAnalytics, ads.Global.useIAP));
+        Assert.Equal((3, 30f, 180f), (ads.Global.bannerLevel, ads.Global.backFillAdGap, ads.Global.backFillAdGapToContinue));
+        Assert.True(ads.Global.gadsEnabled && ads.Global.InterstitalAdEnabled && ads.Global.RewardedAdEnabled && ads.Global.BannerAdEnabled && ads.Global.LaunchAdEnabled);
         Assert.Empty(ads.Errors);
     }
 
@@ -34,15 +33,15 @@ public sealed class ConfigDownloadTests
         const string body = """{ "adGap2": 45, "gadsEnabled": true, "interstitalAdEnabled": true, "InterstitialAdEnabled": true, "BANNERLEVEL": 9, "extra": "ignored" }""";
         using var server = new LoopbackServer(body);
         using var ads = new AdsHost(server.Url).Start(Menu);
-        ads.StepUntilReal(() => Global.loadedFromServer, "the configuration");
+        ads.StepUntilReal(() => ads.Global.loadedFromServer, "the configuration");
 
-        Assert.Equal(45f, Global.AdGap2);
-        Assert.True(Global.gadsEnabled);
-        Assert.False(Global.InterstitalAdEnabled);
-        Assert.Equal((0f, 0f, 0f), (Global.AdGap1, Global.AdGap3, Global.AdGap4));
-        Assert.Equal(0, Global.bannerLevel);
-        Assert.False(Global.backFillAds, "a missing flag is false even where the game starts with true");
-        Assert.Equal(0f, Global.backFillAdGap);
+        Assert.Equal(45f, ads.Global.AdGap2);
+        Assert.True(ads.Global.gadsEnabled);
+        Assert.False(ads.Global.InterstitalAdEnabled);
+        Assert.Equal((0f, 0f, 0f), (ads.Global.AdGap1, ads.Global.AdGap3, ads.Global.AdGap4));
+        Assert.Equal(0, ads.Global.bannerLevel);
+        Assert.False(ads.Global.backFillAds, "a missing flag is false even where the game starts with true");
+        Assert.Equal(0f, ads.Global.backFillAdGap);
     }
 
     public static TheoryData<string, int, string> Failures => new()
@@ -58,11 +57,11 @@ public sealed class ConfigDownloadTests
     {
         using var server = new LoopbackServer(_ => new LoopbackServer.Answer(status, body));
         using var ads = new AdsHost(server.Url).Start(Menu);
-        ads.StepUntilReal(() => Global.loadedFromServer, what);
+        ads.StepUntilReal(() => ads.Global.loadedFromServer, what);
 
         Assert.Single(ads.Errors);
-        Assert.Equal(30f, Global.AdGap1);
-        Assert.False(Global.gadsEnabled);
+        Assert.Equal(30f, ads.Global.AdGap1);
+        Assert.False(ads.Global.gadsEnabled);
         ads.Start(Menu);
         ads.Host.Step(10);
         Assert.Single(server.Paths);
@@ -77,9 +76,9 @@ public sealed class ConfigDownloadTests
         using var ads = new AdsHost(host).Start(Menu);
         ads.Host.Step(2);
 
-        Assert.True(Global.loadedFromServer);
+        Assert.True(ads.Global.loadedFromServer);
         Assert.Single(ads.Errors);
-        Assert.False(Global.gadsEnabled);
+        Assert.False(ads.Global.gadsEnabled);
     }
 
     [Fact]
@@ -90,15 +89,15 @@ public sealed class ConfigDownloadTests
         ads.StepUntilReal(() => ads.Errors.Any(), "the parse error");
         ads.Host.Step(5);
 
-        Assert.False(Global.loadedFromServer);
-        Assert.False(Global.gadsEnabled);
+        Assert.False(ads.Global.loadedFromServer);
+        Assert.False(ads.Global.gadsEnabled);
         Assert.Single(server.Paths);
 
         ads.Start(Menu);
-        ads.StepUntilReal(() => Global.loadedFromServer, "the second download");
+        ads.StepUntilReal(() => ads.Global.loadedFromServer, "the second download");
         Assert.Equal(2, server.Paths.Count);
-        Assert.True(Global.gadsEnabled);
-        Assert.Equal(12f, Global.AdGap1);
+        Assert.True(ads.Global.gadsEnabled);
+        Assert.Equal(12f, ads.Global.AdGap1);
         Assert.Single(ads.Errors);
     }
 
@@ -112,11 +111,11 @@ public sealed class ConfigDownloadTests
         ads.StepUntilReal(() => server.Paths.Count == 1, "the splash's request");
 
         ads.Start(Menu);
-        Assert.False(Global.loadedFromServer);
-        ads.StepUntilReal(() => Global.loadedFromServer, "the world selection's download");
+        Assert.False(ads.Global.loadedFromServer);
+        ads.StepUntilReal(() => ads.Global.loadedFromServer, "the world selection's download");
 
         Assert.Equal(2, server.Paths.Count);
-        Assert.Equal(7f, Global.AdGap1);
+        Assert.Equal(7f, ads.Global.AdGap1);
         Assert.Empty(ads.Errors);
     }
 }

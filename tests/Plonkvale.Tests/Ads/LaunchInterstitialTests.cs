@@ -3,7 +3,6 @@ using Plonkvale.Platform;
 namespace Plonkvale.Tests.Ads;
 
 /// <summary>The launch interstitial: loaded in the splash whatever the switches say, shown at most once on the world selection.</summary>
-[Collection(Game.GameStateCollection.Name)]
 public sealed class LaunchInterstitialTests
 {
     private static AdsHost LoadedInSplash()
@@ -23,9 +22,9 @@ public sealed class LaunchInterstitialTests
 
         ads.Start(AdLaunch.WorldSelectionScene);
         ads.Host.Step(30);
-        Assert.Single(ads.Network.Ads);
+        Assert.Single(ads.Network.Made<InterstitialAd>(ads.Units.Launch));
         Assert.Empty(ads.Network.Shown);
-        Assert.True(Global.isFirstTime);
+        Assert.True(ads.Global.isFirstTime);
     }
 
     [Theory]
@@ -38,12 +37,12 @@ public sealed class LaunchInterstitialTests
         using var ads = LoadedInSplash();
         ads.Start(AdLaunch.WorldSelectionScene);
         ads.Host.StepSeconds(2);
-        (Global.gadsEnabled, Global.LaunchAdEnabled, Global.InterstitalAdEnabled) = (gads, launch, interstitials);
+        (ads.Global.gadsEnabled, ads.Global.LaunchAdEnabled, ads.Global.InterstitalAdEnabled) = (gads, launch, interstitials);
         ads.Host.Step(3);
 
         Assert.Equal(shown, ads.Network.Shown.Count == 1);
-        Assert.Equal(stillFirstTime, Global.isFirstTime);
-        if (shown) { Assert.InRange(Global.lastAdDisplayTime, 2f, 2.1f); }
+        Assert.Equal(stillFirstTime, ads.Global.isFirstTime);
+        if (shown) { Assert.InRange(ads.Global.lastAdDisplayTime, 2f, 2.1f); }
         ads.Start(AdLaunch.SplashScene);
         ads.Start(AdLaunch.WorldSelectionScene);
         ads.Host.Step(3);
@@ -55,12 +54,12 @@ public sealed class LaunchInterstitialTests
     {
         using var ads = new AdsHost().Start(AdLaunch.SplashScene);
         ads.Start(AdLaunch.WorldSelectionScene);
-        (Global.gadsEnabled, Global.LaunchAdEnabled, Global.InterstitalAdEnabled) = (true, true, true);
+        (ads.Global.gadsEnabled, ads.Global.LaunchAdEnabled, ads.Global.InterstitalAdEnabled) = (true, true, true);
         ads.Host.Step(2);
         ads.Network.Answer(ads.Units.Launch);
         ads.Host.Step(30);
 
-        Assert.False(Global.isFirstTime);
+        Assert.False(ads.Global.isFirstTime);
         Assert.Empty(ads.Network.Shown);
     }
 
@@ -69,12 +68,12 @@ public sealed class LaunchInterstitialTests
     {
         using var ads = LoadedInSplash();
         ads.Start(AdLaunch.WorldSelectionScene);
-        (Global.gadsEnabled, Global.LaunchAdEnabled, Global.InterstitalAdEnabled) = (true, true, true);
+        (ads.Global.gadsEnabled, ads.Global.LaunchAdEnabled, ads.Global.InterstitalAdEnabled) = (true, true, true);
         ads.Host.Step(2);
         var music = ads.Host.Engine.CreateObject("music").AddComponent<AudioSource>();
         (music.Clip, music.Loop) = (new AudioClip("BGMusic", 30f), true);
         music.Play();
-        var voice = ads.Host.Recorded!.PlayedClips.Single(p => p.Clip.Name == "BGMusic");
+        var voice = ads.Host.Recorded!.PlayedClips.Single(p => ReferenceEquals(p.Clip, music.Clip));
         ads.Host.Step();
 
         var before = ads.Host.Engine.Time.TimeExact;

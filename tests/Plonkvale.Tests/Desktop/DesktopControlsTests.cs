@@ -1,7 +1,7 @@
 using System.Numerics;
 using Plonkvale.Platform;
 using Plonkvale.Platform.Host;
-using Plonkvale.Tests.Game;
+using Plonkvale.Play;
 using Plonkvale.Tests.Menus;
 
 namespace Plonkvale.Tests.Desktop;
@@ -13,12 +13,9 @@ namespace Plonkvale.Tests.Desktop;
 /// release fell inside one frame presses a real button. A level whose window went away stands
 /// still, silent, and goes on where it was when the window is back.
 /// </summary>
-[Collection(GameStateCollection.Name)]
-public sealed class DesktopControlsTests : IDisposable
+public sealed class DesktopControlsTests
 {
     private readonly MenuHost _menu = new();
-
-    public void Dispose() => _menu.Dispose();
 
     private HeadlessHost Host => _menu.Host;
 

@@ -3,7 +3,6 @@ using Microsoft.Extensions.Logging.Abstractions;
 using Plonkvale.Platform;
 using Plonkvale.Platform.Audio;
 using Plonkvale.Platform.Language;
-using Plonkvale.Tests.Game;
 using Plonkvale.Tests.Menus;
 
 namespace Plonkvale.Tests.Desktop;
@@ -13,7 +12,6 @@ namespace Plonkvale.Tests.Desktop;
 /// other readers, which are written back untouched), changed on the real settings panel, applied
 /// to the mixer's buses, and found again by the next start.
 /// </summary>
-[Collection(GameStateCollection.Name)]
 public sealed class SettingsTests : IDisposable
 {
     private readonly string _folder = Directory.CreateTempSubdirectory("plonkvale-settings-").FullName;
@@ -84,8 +82,8 @@ public sealed class SettingsTests : IDisposable
     {
         File.WriteAllText(SettingsPath, """{ "ads": { "network": "house", "fillRate": 0.5 }, "links": { "rate": "https://example.org" } }""");
         var audio = new MixerAudioOutput(new Mixer(), NullLogger.Instance);
-        using (var menu = new MenuHost(new PlayerSettingsStore(SettingsFile.ReadPlayer(SettingsPath), SettingsPath), audio))
         {
+            var menu = new MenuHost(new PlayerSettingsStore(SettingsFile.ReadPlayer(SettingsPath), SettingsPath), audio);
             menu.Start("MAINMENU_WORLDSELECTION");
             menu.Tap("Canvas/UIComponents/Settings");
             Assert.True(menu.Shows("Canvas/Settings/SettingsPanel"));
@@ -98,6 +96,7 @@ public sealed class SettingsTests : IDisposable
             Assert.Equal("70 %", menu.TextOf(p + "Music Value"));
             Assert.Equal("90 %", menu.TextOf(p + "Effects Value"));
             Assert.Equal("On", menu.TextOf(p + "Full Screen Value"));
+            Assert.Equal(SettingsPanel.LanguageChoices[2], menu.Engine.Language);
             Assert.Equal(0.7f, audio.GetVolume(AudioBus.Music), 3);
             Assert.Equal(0.9f, audio.GetVolume(AudioBus.Effects), 3);
             menu.Host.PressKey(InputKey.Escape);
@@ -115,14 +114,14 @@ public sealed class SettingsTests : IDisposable
 
         // The next start's mixer begins at the stored volumes.
         var next = new MixerAudioOutput(new Mixer(), NullLogger.Instance);
-        using var restarted = new MenuHost(new PlayerSettingsStore(again, SettingsPath), next);
+        _ = new MenuHost(new PlayerSettingsStore(again, SettingsPath), next);
         Assert.Equal(0.7f, next.GetVolume(AudioBus.Music), 3);
     }
 
     [Fact]
     public void The_controls_card_lists_every_key_and_escape_closes_it_before_the_panel()
     {
-        using var menu = new MenuHost();
+        var menu = new MenuHost();
         menu.Host.Load("LEVEL3");
         menu.Host.StepSeconds(1);
         menu.Host.PressKey(InputKey.P);

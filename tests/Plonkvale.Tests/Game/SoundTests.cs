@@ -4,25 +4,13 @@ using Plonkvale.Tests.Engine;
 
 namespace Plonkvale.Tests.Game;
 
-[Collection(GameStateCollection.Name)]
-public class SoundTests : IDisposable
+public class SoundTests
 {
     private readonly MemoryProgressStore _store = new();
     private readonly RecordingAudioOutput _audio = new();
     private readonly Platform.Engine _engine;
 
-    public SoundTests()
-    {
-        Global.ResetForNewRun();
-        AudioManager.instance = null;
-        _engine = new Platform.Engine(new EngineServices { RethrowExceptions = true, Store = _store, Audio = _audio });
-    }
-
-    public void Dispose()
-    {
-        Global.ResetForNewRun();
-        AudioManager.instance = null;
-    }
+    public SoundTests() => _engine = new Platform.Engine(new EngineServices { RethrowExceptions = true, Store = _store, Audio = _audio });
 
     [Fact]
     public void A_fresh_install_turns_sound_on_and_starts_the_music()
@@ -40,7 +28,7 @@ public class SoundTests : IDisposable
     public void Any_value_but_one_is_off_and_the_music_rule_stops_the_music(int value)
     {
         _store.SetInt("SOUND", value);
-        Global.currentLevel = 3;
+        _engine.Run().Global.currentLevel = 3;
         var holder = Holder();
         _engine.Frame(0.02f);
         Assert.False(holder.BGMusic!.IsPlaying);
@@ -57,7 +45,7 @@ public class SoundTests : IDisposable
         holder.BGMusic!.Stop();
         _engine.Frames(5);
         Assert.False(holder.BGMusic.IsPlaying);
-        Global.currentLevel = 1;
+        _engine.Run().Global.currentLevel = 1;
         _engine.Frame(0.02f);
         Assert.True(holder.BGMusic.IsPlaying);
     }
@@ -69,7 +57,7 @@ public class SoundTests : IDisposable
         _engine.Frame(0.02f);
         var second = Holder();
         _engine.Frame(0.02f);
-        Assert.Same(first, AudioManager.Instance);
+        Assert.Same(first, _engine.The<AudioManager>());
         Assert.True(second.GameObject == null);
         Assert.Equal(1, _audio.Count("BGMusic"));
         Assert.True(first.GameObject.Persistent);
@@ -86,9 +74,9 @@ public class SoundTests : IDisposable
         handler.source1clips.Add(new AudioClip("star", 0.9f));
         _engine.Frame(0.02f);
         SoundsHandler.PlayStarSound(_engine);
-        SoundsHandler.ismutesound = true;
+        _engine.Run().SoundsHandler.ismutesound = true;
         SoundsHandler.PlayStarSound(_engine);
-        SoundsHandler.ismutesound = false;
+        _engine.Run().SoundsHandler.ismutesound = false;
         handler.PlaySource1Clip(5, 0);
         Assert.Equal(1, _audio.Count("star"));
     }
@@ -102,11 +90,4 @@ public class SoundTests : IDisposable
         }
         return o.AddComponent<AudioManager>();
     }
-}
-
-/// <summary>Tests that touch the game's run-wide static state run one at a time.</summary>
-[CollectionDefinition(Name, DisableParallelization = true)]
-public sealed class GameStateCollection
-{
-    public const string Name = "game state";
 }

@@ -1,22 +1,14 @@
 using Plonkvale.Platform;
 using Plonkvale.Platform.Host;
-using Plonkvale.Tests.Game;
 
 namespace Plonkvale.Tests.Journey;
 
 /// <summary>The device back key (Escape) inside a level leads to the mode's grid, from play and from the pause panel.</summary>
-[Collection(GameStateCollection.Name)]
-public sealed class BackKeyInLevelTests : IDisposable
+public sealed class BackKeyInLevelTests
 {
-    private readonly HeadlessHost _host;
+    private readonly HeadlessHost _host = new(new HeadlessHostOptions());
 
-    public BackKeyInLevelTests()
-    {
-        Reset();
-        _host = new HeadlessHost(new HeadlessHostOptions());
-    }
-
-    public void Dispose() => Reset();
+    private Global Global => _host.Engine.Run().Global;
 
     [Theory]
     [InlineData("N", false, "LEVEL_SELECT_BEGINNER")]
@@ -49,13 +41,5 @@ public sealed class BackKeyInLevelTests : IDisposable
         _host.PressBack();
         _host.Step(2);
         Assert.Equal("LEVEL3", _host.Engine.ActiveSceneName);
-    }
-
-    private static void Reset()
-    {
-        Global.ResetForNewRun();
-        GameManager.gameState = GameState.Start;
-        AudioManager.instance = null;
-        SceneLoader.Instance = null;
     }
 }

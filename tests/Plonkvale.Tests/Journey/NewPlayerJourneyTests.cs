@@ -1,8 +1,8 @@
 using System.Numerics;
-using Plonkvale.Platform;
 using Plonkvale.Platform.Host;
 using Plonkvale.Platform.Store;
-using Plonkvale.Tests.Game;
+using Plonkvale.Platform;
+using Plonkvale.Play;
 
 namespace Plonkvale.Tests.Journey;
 
@@ -12,19 +12,14 @@ namespace Plonkvale.Tests.Journey;
 /// its help and builds up; one good throw wins it; the next-level button goes through the loader
 /// overlay to level 2; pausing there and going back lands on the grid, which shows the stars won.
 /// </summary>
-[Collection(GameStateCollection.Name)]
-public sealed class NewPlayerJourneyTests : IDisposable
+public sealed class NewPlayerJourneyTests
 {
     private readonly MemoryProgressStore _store = new();
     private readonly HeadlessHost _host;
 
-    public NewPlayerJourneyTests()
-    {
-        Fresh();
-        _host = new HeadlessHost(new HeadlessHostOptions { Store = _store });
-    }
+    public NewPlayerJourneyTests() => _host = new HeadlessHost(new HeadlessHostOptions { Store = _store });
 
-    public void Dispose() => Fresh();
+    private Global Global => _host.Engine.Run().Global;
 
     [Fact]
     public void From_the_splash_to_a_won_first_level_and_back_to_the_grid()
@@ -63,7 +58,7 @@ public sealed class NewPlayerJourneyTests : IDisposable
 
         Press(PathOf("NextLevel"));
         _host.StepSeconds(0.3f);
-        Assert.True(SceneLoader.Instance!.thisCanvas!.Enabled, "the loader overlay shows during the change");
+        Assert.True(_host.Engine.The<SceneLoader>()!.thisCanvas!.Enabled, "the loader overlay shows during the change");
         WaitFor("LEVEL2", 5);
         Assert.Equal(0, Global.retryCount);
 
@@ -99,15 +94,5 @@ public sealed class NewPlayerJourneyTests : IDisposable
     {
         _host.StepUntil(() => _host.Engine.ActiveSceneName == scene, seconds, $"scene {scene}");
         _host.StepSeconds(0.3f);
-    }
-
-    private static void Fresh()
-    {
-        Global.ResetForNewRun();
-        GameManager.gameState = GameState.Start;
-        AudioManager.instance = null;
-        SceneLoader.Instance = null;
-        SoundsHandler.Instance = null;
-        BGSoundScript.instance = null;
     }
 }

@@ -1,7 +1,6 @@
 using Plonkvale.LevelTool;
 using Plonkvale.LevelTool.Kit;
 using Plonkvale.Platform.Content;
-using Plonkvale.Tests.Game;
 
 namespace Plonkvale.Tests.Levels;
 
@@ -10,7 +9,6 @@ namespace Plonkvale.Tests.Levels;
 /// it, every level scene passes the design checks (standing still for 5 s among them), and each
 /// check catches the mistake it is there for in a small description that makes it.
 /// </summary>
-[Collection(GameStateCollection.Name)]
 public sealed class LevelKitTests : IDisposable
 {
     private static readonly ContentCatalog Content = ContentCatalog.Locate();

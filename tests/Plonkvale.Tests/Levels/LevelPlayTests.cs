@@ -1,15 +1,13 @@
 using System.Numerics;
 using Plonkvale.Platform;
 using Plonkvale.Platform.Host;
+using Plonkvale.Play;
 using Xunit.Abstractions;
-
-using Plonkvale.Tests.Game;
 
 namespace Plonkvale.Tests.Levels;
 
 /// <summary>The level scenes as a player meets them: their stored throws win, weak throws lose (that they stand until hit is a design check).</summary>
-[Collection(GameStateCollection.Name)]
-public sealed class LevelPlayTests(ITestOutputHelper output) : IDisposable
+public sealed class LevelPlayTests(ITestOutputHelper output)
 {
     private readonly HeadlessHost _host = new();
     private readonly LevelPlayer _player = new();
@@ -24,7 +22,7 @@ public sealed class LevelPlayTests(ITestOutputHelper output) : IDisposable
 
         Assert.True(result.Won, result.ToJson());
         Assert.InRange(result.Stars, 1, 3);
-        Assert.Equal(result.Stars, _player.Host.Engine.Services.Store.GetInt(Progress.StarKey("N", Global.currentLevel)));
+        Assert.Equal(result.Stars, _player.Host.Engine.Services.Store.GetInt(Progress.StarKey("N", Played.currentLevel)));
         output.WriteLine($"{result.ToJson()}  {result.Speedup:0}x real time");
     }
 
@@ -36,11 +34,12 @@ public sealed class LevelPlayTests(ITestOutputHelper output) : IDisposable
 
         Assert.True(result.Lost, result.ToJson());
         Assert.Equal(0, result.Stars);
-        Assert.Equal(result.Target, Global.target);
-        Assert.Equal(result.Thrown, Global.TotalbirdCount);
-        Assert.False(_player.Host.Engine.Services.Store.HasKey(Progress.StarKey("N", Global.currentLevel)));
+        Assert.Equal(result.Target, Played.target);
+        Assert.Equal(result.Thrown, Played.TotalbirdCount);
+        Assert.False(_player.Host.Engine.Services.Store.HasKey(Progress.StarKey("N", Played.currentLevel)));
         output.WriteLine($"{result.ToJson()}  {result.Speedup:0}x real time");
     }
 
-    public void Dispose() => Global.ResetForNewRun();
+    /// <summary>The run of the last play.</summary>
+    private Global Played => _player.Host.Engine.Run().Global;
 }

@@ -1,12 +1,10 @@
 using Plonkvale.Desktop.Cli;
 
-using Plonkvale.Tests.Game;
 
 namespace Plonkvale.Tests.Levels;
 
 /// <summary>The simulate command: one JSON line for a good command line, one error line and status 2 for a bad one.</summary>
-[Collection(GameStateCollection.Name)]
-public sealed class SimulateCommandTests : IDisposable
+public sealed class SimulateCommandTests
 {
     public static TheoryData<string[], string> BadLines() => new()
     {
@@ -93,6 +91,4 @@ public sealed class SimulateCommandTests : IDisposable
         Assert.Null(options);
         return (o.ToString(), e.ToString(), status);
     }
-
-    public void Dispose() => Global.ResetForNewRun();
 }

@@ -1,6 +1,5 @@
 using System.Text.Json;
 using Plonkvale.Platform;
-using Plonkvale.Tests.Game;
 using Plonkvale.Tests.Menus;
 
 namespace Plonkvale.Tests.Look;
@@ -11,7 +10,6 @@ namespace Plonkvale.Tests.Look;
 /// its shade (the sound button, the pause button and the level's own buttons all lie beneath it).
 /// A popup here is a full-view shade that carries a panel; the loader's veil carries none.
 /// </summary>
-[Collection(GameStateCollection.Name)]
 public sealed class PopupStyleTests
 {
     private static readonly string[] PanelSprites = ["panel_popup", "panel_result", "panel_pause", "continue_panel"];
@@ -25,7 +23,7 @@ public sealed class PopupStyleTests
     [Theory, MemberData(nameof(Screens))]
     public void Every_popup_has_the_one_style_and_covers_all_beneath_it(string scene, int atLeast)
     {
-        using var menu = new MenuHost().Start(scene);
+        var menu = new MenuHost().Start(scene);
         var shade = ShadeColour();
         var popups = menu.Engine.AllObjects.Where(o => IsShade(o) && Panel(o) is not null).ToList();
         Assert.True(popups.Count >= atLeast, $"{scene}: {popups.Count} popups found, at least {atLeast} expected");

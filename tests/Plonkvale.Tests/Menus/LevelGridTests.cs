@@ -1,20 +1,16 @@
-using Plonkvale.Tests.Game;
 using Plonkvale.Text;
 
 namespace Plonkvale.Tests.Menus;
 
-[Collection(GameStateCollection.Name)]
-public sealed class LevelGridTests : IDisposable
+public sealed class LevelGridTests
 {
     private readonly MenuHost _menu = new();
-
-    public void Dispose() => _menu.Dispose();
 
     private bool Shown(string name) => _menu.Named(name).ActiveSelf;
 
     private MenuHost Grid(string world, string scene)
     {
-        Global.world = world;
+        _menu.Global.world = world;
         return _menu.Start(scene);
     }
 
@@ -116,7 +112,7 @@ public sealed class LevelGridTests : IDisposable
     {
         _menu.Store.SetInt("Bonus30", 12);
         _menu.Store.SetInt("Bonus20", 4);
-        Global.world = "N";
+        _menu.Global.world = "N";
         _menu.Host.Load("LEVEL_SELECT_BEGINNER");
         var stray = _menu.Engine.CreateObject("Rubies Collected Text 35", _menu.Host.Find("Canvas").Transform);
         stray.Tag = "RubiesCount";
@@ -128,19 +124,19 @@ public sealed class LevelGridTests : IDisposable
         Assert.Equal("0", _menu.Named("Rubies Collected Text 10").GetComponent<Platform.UIText>()!.Text);
         Assert.Equal("0", stray.GetComponent<Platform.UIText>()!.Text);
         var slot10 = "Canvas/nWorld/Grid/Pages/Page 1/Slot 10/";
-        Assert.Equal(LevelMenuControllerTexts.getBonusTitleText(), _menu.TextOf(slot10 + "Button/Bonus/Bonus Title"));
-        Assert.Equal(LevelMenuControllerTexts.getRubiesCollectedText(), _menu.TextOf(slot10 + "Rubies Label"));
+        Assert.Equal(LevelMenuControllerTexts.getBonusTitleText(_menu.Engine.Language), _menu.TextOf(slot10 + "Button/Bonus/Bonus Title"));
+        Assert.Equal(LevelMenuControllerTexts.getRubiesCollectedText(_menu.Engine.Language), _menu.TextOf(slot10 + "Rubies Label"));
     }
 
     [Fact]
     public void The_back_key_returns_to_the_world_panel_of_the_menu()
     {
         Grid("I", "LEVEL_SELECT_INTERMEDIATE");
-        Global.tutorialDisplaye = true;
+        _menu.Global.tutorialDisplaye = true;
         _menu.Host.PressBack();
         _menu.Host.Step();
         Assert.Equal(["MAINMENU_WORLDSELECTION"], _menu.Loaded);
-        Assert.Equal(1, Global.currentLevel);
+        Assert.Equal(1, _menu.Global.currentLevel);
         Assert.True(_menu.Shows("Canvas/WorldPanel"));
         Assert.False(_menu.Shows("Canvas/UIComponents"));
         Assert.Equal(0, _menu.Clicks);
@@ -174,6 +170,6 @@ public sealed class LevelGridTests : IDisposable
         Assert.True(_menu.Shows("Canvas/nWorld"));
         _menu.Tap("Canvas/Exit");
         _menu.Tap("Canvas/ExitPanel/Panel/Yes");
-        Assert.True(GameExit.IsRequested);
+        Assert.True(_menu.Host.Device.QuitRequested);
     }
 }

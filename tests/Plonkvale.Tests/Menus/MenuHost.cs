@@ -11,7 +11,7 @@ namespace Plonkvale.Tests.Menus;
 /// and a record of every scene the game asks for (a level scene that does not exist yet loads as
 /// an empty scene). Taps go through the real pointer path at the middle of an object's rectangle.
 /// </summary>
-public sealed class MenuHost : IDisposable
+public sealed class MenuHost
 {
     private readonly RecordingScenes _scenes = new(new ContentSceneSource(Platform.Content.ContentCatalog.Locate()));
 
@@ -19,7 +19,6 @@ public sealed class MenuHost : IDisposable
     /// <param name="audio">The sound output (default: a recorder of every clip started).</param>
     public MenuHost(PlayerSettingsStore? settings = null, IAudioOutput? audio = null)
     {
-        ResetRunState();
         Host = new HeadlessHost(new HeadlessHostOptions { Store = Store, Scenes = _scenes, Settings = settings, Audio = audio });
         var holder = Host.Engine.CreateObject("AudioManager");
         foreach (var name in new[] { "BGMusic", "Nmusic", "Dmusic", "Smusic", "LevClear", "LevFail", "ClickSound", "SlingPull", "GroundTap", "WoodTap", "bottleBottle", "ballBottle", "balloonPop" })
@@ -32,6 +31,8 @@ public sealed class MenuHost : IDisposable
     public HeadlessHost Host { get; }
     public MemoryProgressStore Store { get; } = new();
     public Platform.Engine Engine => Host.Engine;
+    public GameRun Run => Engine.Run();
+    public Global Global => Run.Global;
 
     /// <summary>Scenes asked for after the first one, in order.</summary>
     public IReadOnlyList<string> Loaded => _scenes.Requested.Skip(1).ToList();
@@ -76,22 +77,6 @@ public sealed class MenuHost : IDisposable
     public void SetAll(string prefix, int from, int to, int stars)
     {
         for (var n = from; n <= to; n++) { Store.SetInt(prefix + n, stars); }
-    }
-
-    public void Dispose() => ResetRunState();
-
-    private static void ResetRunState()
-    {
-        Global.ResetForNewRun();
-        AudioManager.instance = null;
-        SceneLoader.Instance = null;
-        MAinMenuScript.KEY = "BEGINNER";
-        MAinMenuScript.isExitClicked = false;
-        MAinMenuScript.ExitPanel2 = null;
-        MainMenuController.isExitClicked = false;
-        MainMenuController.UIComponents2 = null;
-        MainMenuController.ExitPanel2 = null;
-        GameExit.Reset();
     }
 
     /// <summary>Serves the content's scenes and an empty scene for any other name, and remembers each request.</summary>

@@ -1,15 +1,11 @@
-using Plonkvale.Tests.Game;
 using Plonkvale.Text;
 
 namespace Plonkvale.Tests.Menus;
 
-[Collection(GameStateCollection.Name)]
-public sealed class ModeSelectionTests : IDisposable
+public sealed class ModeSelectionTests
 {
     private const string Cards = "Canvas/ScrollView/Content/";
     private readonly MenuHost _menu = new();
-
-    public void Dispose() => _menu.Dispose();
 
     private MAinMenuScript Script => _menu.Get<MAinMenuScript>("Canvas/MenuScript");
 
@@ -43,14 +39,14 @@ public sealed class ModeSelectionTests : IDisposable
         Script.LogicalLevel();
         _menu.Host.Step();
         Assert.True(_menu.Shows("Canvas/LogicalEntryPopUp"));
-        Assert.Equal("L", Global.world);
-        Assert.Equal("LOGICAL", MAinMenuScript.KEY);
+        Assert.Equal("L", _menu.Global.world);
+        Assert.Equal("LOGICAL", _menu.Run.MAinMenuScript.KEY);
         Assert.Equal(["LEVEL_SELECT_BEGINNER", "MainMenuNew"], _menu.Loaded);
 
         Script.ExpertsLevel();
         _menu.Host.Step();
         Assert.Equal("LEVEL_SELECT_EXPERTS", _menu.Loaded[^1]);
-        Assert.Equal("E", Global.world);
+        Assert.Equal("E", _menu.Global.world);
     }
 
     [Fact]
@@ -58,10 +54,10 @@ public sealed class ModeSelectionTests : IDisposable
     {
         _menu.Start("MainMenuNew");
         _menu.Tap(Cards + "Intermediate");
-        Assert.Equal("I", Global.world);
-        Assert.Equal("INTERMEDIATE", MAinMenuScript.KEY);
+        Assert.Equal("I", _menu.Global.world);
+        Assert.Equal("INTERMEDIATE", _menu.Run.MAinMenuScript.KEY);
         Assert.True(_menu.Shows("Canvas/IntermediateEntryPopUp"));
-        Assert.Equal(MAinMenuScriptTexts.getIntermediateEntryText(), _menu.TextOf("Canvas/IntermediateEntryPopUp/Text"));
+        Assert.Equal(MAinMenuScriptTexts.getIntermediateEntryText(_menu.Engine.Language), _menu.TextOf("Canvas/IntermediateEntryPopUp/Text"));
         Assert.Same(_menu.Host.Find("Canvas/ExpertsEntryPopUp/Text").GetComponent<Platform.UIText>(), Script.ExpertsEntryText);
         _menu.Tap("Canvas/IntermediateEntryPopUp/Panel/Close");
         Assert.False(_menu.Shows("Canvas/IntermediateEntryPopUp"));
@@ -82,25 +78,25 @@ public sealed class ModeSelectionTests : IDisposable
         Assert.Equal("12", _menu.TextOf("Canvas/Ruby Total/Count"));
         Assert.Equal("3", _menu.TextOf(Cards + "Experts/Expertstarobj/Stars"));
         Assert.Equal("2", _menu.TextOf(Cards + "Hard/HardLevelsstarobj/Stars"));
-        Assert.Equal(MAinMenuScriptTexts.getTitle(), _menu.TextOf("Canvas/Title/Text"));
+        Assert.Equal(MAinMenuScriptTexts.getTitle(_menu.Engine.Language), _menu.TextOf("Canvas/Title/Text"));
     }
 
     [Fact]
     public void The_back_key_shows_the_exit_popup_at_once_with_ads_off()
     {
-        Global.tutorialsDisplayed = true;
+        _menu.Global.tutorialsDisplayed = true;
         _menu.Start("MainMenuNew");
-        Assert.False(Global.tutorialsDisplayed);
+        Assert.False(_menu.Global.tutorialsDisplayed);
         _menu.Host.PressBack();
         _menu.Host.Step();
         Assert.True(_menu.Shows("Canvas/ExitPopUp"));
-        Assert.False(MAinMenuScript.isExitClicked);
+        Assert.False(_menu.Run.MAinMenuScript.isExitClicked);
         _menu.Tap("Canvas/ExitPopUp/Panel/No");
         Assert.False(_menu.Shows("Canvas/ExitPopUp"));
         Assert.True(_menu.Shows("Canvas/ExitButton"));
         _menu.Tap("Canvas/ExitButton");
         _menu.Tap("Canvas/ExitPopUp/Panel/Yes");
-        Assert.True(GameExit.IsRequested);
+        Assert.True(_menu.Host.Device.QuitRequested);
     }
 
     [Fact]

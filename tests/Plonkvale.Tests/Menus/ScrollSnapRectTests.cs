@@ -1,16 +1,12 @@
 using System.Numerics;
-using Plonkvale.Tests.Game;
 
 namespace Plonkvale.Tests.Menus;
 
 /// <summary>The snapping card view of the mode selection screen: its view is 700 units wide, so pages lie 700 apart.</summary>
-[Collection(GameStateCollection.Name)]
-public sealed class ScrollSnapRectTests : IDisposable
+public sealed class ScrollSnapRectTests
 {
     private static readonly Vector2 ViewCentre = new(960, 455);
     private readonly MenuHost _menu = new();
-
-    public void Dispose() => _menu.Dispose();
 
     private ScrollSnapRect Start()
     {
@@ -29,7 +25,7 @@ public sealed class ScrollSnapRectTests : IDisposable
     [InlineData("SOMETHING", 0, false, true)]
     public void The_view_moves_to_the_card_of_the_mode_chosen_last(string key, int page, bool prev, bool next)
     {
-        MAinMenuScript.KEY = key;
+        _menu.Run.MAinMenuScript.KEY = key;
         var snap = Start();
         Settle(snap);
         Assert.Equal(page, snap._currentPage);
@@ -47,7 +43,7 @@ public sealed class ScrollSnapRectTests : IDisposable
     [InlineData("INTERMEDIATE", 1300, 10, 3)]
     public void A_short_quick_swipe_turns_one_page_and_any_other_drag_snaps_to_the_nearest(string key, float towardsNext, int frames, int page)
     {
-        MAinMenuScript.KEY = key;
+        _menu.Run.MAinMenuScript.KEY = key;
         var snap = Start();
         Settle(snap);
         _menu.DragCanvas(ViewCentre, new Vector2(-towardsNext, 0), frames);
@@ -73,7 +69,7 @@ public sealed class ScrollSnapRectTests : IDisposable
     [Fact]
     public void The_next_button_hides_on_the_last_card_and_outside_the_modes()
     {
-        MAinMenuScript.KEY = "EXPERT";
+        _menu.Run.MAinMenuScript.KEY = "EXPERT";
         var snap = Start();
         snap.NextScreen();
         Assert.Equal(4, snap._currentPage);
@@ -81,7 +77,7 @@ public sealed class ScrollSnapRectTests : IDisposable
         snap.PreviousScreen();
         Assert.True(_menu.Shows("Canvas/Next"));
 
-        Global.world = "S";
+        _menu.Global.world = "S";
         snap.PreviousScreen();
         snap.NextScreen();
         Assert.Equal(3, snap._currentPage);

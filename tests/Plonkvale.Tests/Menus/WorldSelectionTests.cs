@@ -1,22 +1,12 @@
-using Plonkvale.Tests.Game;
 
 namespace Plonkvale.Tests.Menus;
 
-[Collection(GameStateCollection.Name)]
-public sealed class WorldSelectionTests : IDisposable
+public sealed class WorldSelectionTests
 {
     private const string Worlds = "Canvas/WorldPanel/";
     private readonly MenuHost _menu = new();
 
-    public WorldSelectionTests() => StoreLinks.Opened += _links.Add;
-
-    private readonly List<string> _links = new();
-
-    public void Dispose()
-    {
-        StoreLinks.Opened -= _links.Add;
-        _menu.Dispose();
-    }
+    private IReadOnlyList<string> Links => _menu.Host.Device.OpenedUrls;
 
     private MainMenuController Menu => _menu.Get<MainMenuController>("Canvas/MenuController");
 
@@ -56,7 +46,7 @@ public sealed class WorldSelectionTests : IDisposable
 
         Menu.PlayGame(world);
         _menu.Host.Step();
-        Assert.Equal(world, Global.world);
+        Assert.Equal(world, _menu.Global.world);
         Assert.Equal(open ? ["LEVEL_SELECT_BEGINNER"] : [], _menu.Loaded);
         if (!open)
         {
@@ -99,7 +89,7 @@ public sealed class WorldSelectionTests : IDisposable
         _menu.Tap(Worlds + "Back");
         _menu.Tap(Worlds + "Rate Us/Panel/Okay");
         Assert.Equal("Y", _menu.Store.GetString("RATED"));
-        Assert.Equal([StoreLinks.GamePage], _links);
+        Assert.Equal([_menu.Run.StoreLinks.GamePage], Links);
         Assert.True(_menu.Shows("Canvas/WorldPanel"));
         _menu.Tap(Worlds + "Back");
         Assert.True(_menu.Shows("Canvas/UIComponents"));
@@ -109,10 +99,10 @@ public sealed class WorldSelectionTests : IDisposable
     [Fact]
     public void Back_from_the_world_panel_goes_to_the_main_page_and_from_there_asks_to_exit()
     {
-        Global.fromLevelSelection = true;
+        _menu.Global.fromLevelSelection = true;
         _menu.Start("MAINMENU_WORLDSELECTION");
         Assert.True(_menu.Shows("Canvas/WorldPanel"));
-        Assert.False(Global.fromLevelSelection);
+        Assert.False(_menu.Global.fromLevelSelection);
 
         _menu.Host.PressBack();
         Assert.True(_menu.Shows("Canvas/UIComponents"));
@@ -135,9 +125,9 @@ public sealed class WorldSelectionTests : IDisposable
         _menu.Tap("Canvas/UIComponents/Pro");
         Assert.True(_menu.Shows("Canvas/ProPopupPanel"));
         Assert.False(_menu.Shows("Canvas/UIComponents"));
-        Assert.Equal(Plonkvale.Text.MainMenuControllerTexts.getLevelsUnlockedText(), _menu.TextOf("Canvas/ProPopupPanel/Panel/Text"));
+        Assert.Equal(Plonkvale.Text.MainMenuControllerTexts.getLevelsUnlockedText(_menu.Engine.Language), _menu.TextOf("Canvas/ProPopupPanel/Panel/Text"));
         _menu.Tap("Canvas/ProPopupPanel/Panel/Buy");
-        Assert.Equal([StoreLinks.ProPage], _links);
+        Assert.Equal([_menu.Run.StoreLinks.ProPage], Links);
         _menu.Tap("Canvas/ProPopupPanel/Panel/Close");
         Assert.True(_menu.Shows("Canvas/UIComponents"));
     }

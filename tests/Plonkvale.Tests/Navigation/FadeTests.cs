@@ -2,7 +2,6 @@ using Plonkvale.Platform;
 
 namespace Plonkvale.Tests.Navigation;
 
-[Collection(Game.GameStateCollection.Name)]
 public class FadeTests
 {
     [Fact]

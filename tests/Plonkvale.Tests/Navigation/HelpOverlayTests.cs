@@ -2,7 +2,6 @@ using Plonkvale.Platform;
 
 namespace Plonkvale.Tests.Navigation;
 
-[Collection(Game.GameStateCollection.Name)]
 public class HelpOverlayTests
 {
     private const string Help = "nav_help/";
@@ -22,7 +21,7 @@ public class HelpOverlayTests
         Assert.False(nav.Shows("nav_tutorial/TutorialPanel"));
         Assert.Equal(1, nav.Engine.Time.TimeScale);
 
-        Global.tutorialsDisplayed = false; // what the mode selection and the level grid do when they start
+        nav.Global.tutorialsDisplayed = false; // what the mode selection and the level grid do when they start
         nav.Engine.LoadScene(NavScenes.TestLevel);
         nav.Host.Step(2);
         Assert.True(nav.Shows("nav_tutorial/TutorialPanel"));
@@ -45,7 +44,7 @@ public class HelpOverlayTests
     public void Done_turns_to_the_second_page_then_closes_the_help_and_the_first_level_builds_up()
     {
         using var nav = new NavLevel(level: 1);
-        Global.tutorialDisplaye = false; // what the level grid does when it starts
+        nav.Global.tutorialDisplaye = false; // what the level grid does when it starts
         nav.Engine.LoadScene(NavScenes.TestLevel);
         nav.Host.Step(2);
         nav.Click("nav_pause/PauseButton");
@@ -91,9 +90,9 @@ public class HelpOverlayTests
     {
         using var nav = new NavLevel();
         nav.Host.Get<GamePlayControllerTut>("nav_help").GoBack();
-        Assert.Equal(("LEVEL_SELECT_new", true), (GameScript.sceneName, GameScript.isGameOver));
+        Assert.Equal(("LEVEL_SELECT_new", true), (nav.Run.GameScript.sceneName, nav.Run.GameScript.isGameOver));
         nav.Engine.LoadScene(NavScenes.TestLevel);
         nav.Host.Step(2);
-        Assert.False(GameScript.isGameOver);
+        Assert.False(nav.Run.GameScript.isGameOver);
     }
 }

@@ -39,14 +39,13 @@ internal sealed class NavLevel : IDisposable
 
     public NavLevel(bool tutorialsDisplayed = true, string world = "N", int level = 1, Action<IProgressStore>? store = null)
     {
-        Reset();
-        Global.tutorialsDisplayed = tutorialsDisplayed;
-        Global.world = world;
-        Global.currentLevel = level;
         store?.Invoke(Store);
         // The level flow copies the scene's own level number into Global when the scene starts.
         Scenes = new NavScenes(Level.Replace("\"type\": \"GameManager\"", $"\"type\": \"GameManager\", \"currentLevel\": {level}"));
         Host = new HeadlessHost(new HeadlessHostOptions { Content = Scenes.Catalog, Scenes = Scenes, Store = Store });
+        Global.tutorialsDisplayed = tutorialsDisplayed;
+        Global.world = world;
+        Global.currentLevel = level;
         Host.Load(NavScenes.TestLevel);
         Scenes.Loaded.Clear();
         Host.Step();
@@ -56,6 +55,8 @@ internal sealed class NavLevel : IDisposable
     public NavScenes Scenes { get; }
     public HeadlessHost Host { get; }
     public Platform.Engine Engine => Host.Engine;
+    public GameRun Run => Engine.Run();
+    public Global Global => Run.Global;
     public RecordingAudioOutput Audio => Host.Recorded!;
 
     /// <summary>The scene the engine is on, and the scenes requested since the level was loaded.</summary>
@@ -71,19 +72,5 @@ internal sealed class NavLevel : IDisposable
         Engine.EndFrame();
     }
 
-    public static void Reset()
-    {
-        Global.ResetForNewRun();
-        GameScript.ResetForNewRun();
-        SceneLoader.Instance = null;
-        AudioManager.instance = null;
-        SoundsHandler.Instance = null;
-        GameManager.gameState = GameState.Start;
-    }
-
-    public void Dispose()
-    {
-        Reset();
-        Scenes.Dispose();
-    }
+    public void Dispose() => Scenes.Dispose();
 }

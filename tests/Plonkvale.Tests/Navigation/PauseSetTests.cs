@@ -1,6 +1,5 @@
 namespace Plonkvale.Tests.Navigation;
 
-[Collection(Game.GameStateCollection.Name)]
 public class PauseSetTests
 {
     private const string Panel = "nav_pause/PausePanel/Panel/";
@@ -38,24 +37,24 @@ public class PauseSetTests
     public void Every_way_out_of_the_pause_panel_restores_the_time_scale(string button, string world, string? target)
     {
         using var nav = Paused(world);
-        Global.retryCount = 3;
+        nav.Global.retryCount = 3;
         nav.Click(Panel + button);
         Assert.Equal(1, nav.Engine.Time.TimeScale);
         Assert.Equal(target ?? NavScenes.TestLevel, nav.Scene);
-        Assert.Equal(button == "BackToGrid" ? 0 : 3, Global.retryCount);
+        Assert.Equal(button == "BackToGrid" ? 0 : 3, nav.Global.retryCount);
     }
 
     [Fact]
     public void Retry_from_the_pause_panel_hands_the_level_to_the_ad_code_which_reloads_it()
     {
         using var nav = Paused("I", 12);
-        Global.tutorialDisplaye = false;
+        nav.Global.tutorialDisplaye = false;
         nav.Click(Panel + "Retry");
         Assert.Equal(1, nav.Engine.Time.TimeScale);
-        Assert.True(GameScript.isReplay);
-        Assert.Equal("INTER_LEVEL12", GameScript.sceneName);
-        Assert.Equal(1, Global.retryCount);
-        Assert.True(Global.tutorialDisplaye);
+        Assert.True(nav.Run.GameScript.isReplay);
+        Assert.Equal("INTER_LEVEL12", nav.Run.GameScript.sceneName);
+        Assert.Equal(1, nav.Global.retryCount);
+        Assert.True(nav.Global.tutorialDisplaye);
         Assert.Empty(nav.Loaded);
 
         // No interstitial is ready, so the reload follows the gap test's short wait.
@@ -67,7 +66,7 @@ public class PauseSetTests
     public void A_retry_inside_the_interstitial_gap_reloads_in_the_same_frame()
     {
         using var nav = new NavLevel(world: "N", level: 2);
-        Global.lastAdDisplayTime = nav.Engine.Time.Time - 20;
+        nav.Global.lastAdDisplayTime = nav.Engine.Time.Time - 20;
         nav.Click("nav_pause/ReplayButton");
         nav.Host.Step();
         Assert.Equal(["LEVEL2"], nav.Loaded);

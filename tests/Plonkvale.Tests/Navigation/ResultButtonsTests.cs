@@ -1,6 +1,5 @@
 namespace Plonkvale.Tests.Navigation;
 
-[Collection(Game.GameStateCollection.Name)]
 public class ResultButtonsTests
 {
     private const string Buttons = "ResultCanvas/nav_result_buttons/";
@@ -21,12 +20,12 @@ public class ResultButtonsTests
     public void Next_level_opens_the_following_scene_and_the_last_level_of_a_mode_hides_the_button(string world, int level, string next, bool last)
     {
         using var nav = new NavLevel(world: world, level: level);
-        Global.retryCount = 2;
+        nav.Global.retryCount = 2;
         var button = nav.Host.Find(Buttons + "NextLevel");
         nav.Click(Buttons + "NextLevel");
         Assert.Equal(next, nav.Scene);
-        Assert.Equal(0, Global.retryCount);
-        Assert.Equal(world, Global.world);
+        Assert.Equal(0, nav.Global.retryCount);
+        Assert.Equal(world, nav.Global.world);
         Assert.Equal(last, !button.ActiveSelf);
     }
 
@@ -41,10 +40,10 @@ public class ResultButtonsTests
     public void Back_leads_to_the_grid_of_the_world_and_clears_the_retry_counter(string world, string? grid)
     {
         using var nav = new NavLevel(world: world, level: 3);
-        Global.retryCount = 4;
+        nav.Global.retryCount = 4;
         nav.Click(Buttons + "Menu");
         Assert.Equal(grid ?? NavScenes.TestLevel, nav.Scene);
-        Assert.Equal(0, Global.retryCount);
+        Assert.Equal(0, nav.Global.retryCount);
         Assert.Equal(1, nav.Audio.Count("ClickSound"));
     }
 
@@ -52,13 +51,13 @@ public class ResultButtonsTests
     public void Retry_reloads_the_level_at_once_counts_itself_and_leaves_the_time_scale()
     {
         using var nav = new NavLevel(world: "N", level: 1);
-        Global.tutorialDisplaye = false;
+        nav.Global.tutorialDisplaye = false;
         nav.Engine.Time.TimeScale = 0.5f;
         nav.Click(Buttons + "Retry");
         nav.Click(Buttons + "Retry");
         Assert.Equal(["LEVEL1", "LEVEL1"], nav.Loaded);
-        Assert.Equal(2, Global.retryCount);
-        Assert.True(Global.tutorialDisplaye);
+        Assert.Equal(2, nav.Global.retryCount);
+        Assert.True(nav.Global.tutorialDisplaye);
         Assert.Equal(0.5f, nav.Engine.Time.TimeScale);
     }
 
@@ -68,6 +67,6 @@ public class ResultButtonsTests
         using var nav = new NavLevel(world: "N", level: 5);
         nav.Click(Buttons + "NextLevel");
         nav.Host.StepSeconds(0.3f);
-        Assert.True(SceneLoader.Instance!.thisCanvas!.Enabled);
+        Assert.True(nav.Engine.The<SceneLoader>()!.thisCanvas!.Enabled);
     }
 }

@@ -2,20 +2,19 @@ using System.Numerics;
 
 namespace Plonkvale.Tests.Navigation;
 
-[Collection(Game.GameStateCollection.Name)]
 public class SceneLoaderTests
 {
     [Fact]
     public void A_load_asks_for_the_scene_at_once_and_shows_the_overlay_from_0_2_to_1_5_seconds()
     {
         using var nav = new NavLevel(level: 1);
-        var loader = SceneLoader.Instance!;
+        var loader = nav.Engine.The<SceneLoader>()!;
         Assert.False(loader.thisCanvas!.Enabled);
         var start = nav.Engine.Time.Time;
         loader.LoadAScene("LEVEL1");
         nav.Engine.EndFrame();
         Assert.Equal(["LEVEL1"], nav.Loaded);
-        Assert.Same(loader, SceneLoader.Instance);
+        Assert.Same(loader, nav.Engine.The<SceneLoader>());
 
         bool ShownAt(float t)
         {
@@ -34,7 +33,7 @@ public class SceneLoaderTests
     public void Over_a_level_the_ball_flies_to_the_screen_point_of_the_first_waiting_place()
     {
         using var nav = new NavLevel(level: 4);
-        var loader = SceneLoader.Instance!;
+        var loader = nav.Engine.The<SceneLoader>()!;
         loader.LoadAScene("LEVEL1");
         nav.Engine.EndFrame();
         nav.Host.StepSeconds(0.3f);
@@ -52,10 +51,10 @@ public class SceneLoaderTests
     public void A_second_overlay_gives_way_to_the_first_and_without_one_the_load_is_direct()
     {
         using var nav = new NavLevel();
-        var first = SceneLoader.Instance!;
+        var first = nav.Engine.The<SceneLoader>()!;
         nav.Engine.LoadScene(NavScenes.TestLevel);
         nav.Host.Step(2);
-        Assert.Same(first, SceneLoader.Instance);
+        Assert.Same(first, nav.Engine.The<SceneLoader>());
         Assert.Single(nav.Engine.FindComponents<SceneLoader>());
 
         nav.Engine.Destroy(first.GameObject);

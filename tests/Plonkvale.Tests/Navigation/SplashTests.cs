@@ -2,7 +2,6 @@ using Plonkvale.Platform.Host;
 
 namespace Plonkvale.Tests.Navigation;
 
-[Collection(Game.GameStateCollection.Name)]
 public sealed class SplashTests : IDisposable
 {
     private readonly NavScenes _scenes = new("""{ "objects": [] }""");
@@ -10,17 +9,12 @@ public sealed class SplashTests : IDisposable
 
     public SplashTests()
     {
-        NavLevel.Reset();
         _host = new HeadlessHost(new HeadlessHostOptions { Content = _scenes.Catalog, Scenes = _scenes });
         _host.Load("Splashscreen");
         _scenes.Loaded.Clear();
     }
 
-    public void Dispose()
-    {
-        NavLevel.Reset();
-        _scenes.Dispose();
-    }
+    public void Dispose() => _scenes.Dispose();
 
     private CountDownSplash Countdown => _host.Get<CountDownSplash>("Splash");
 
@@ -51,14 +45,14 @@ public sealed class SplashTests : IDisposable
     {
         _host.StepUntil(() => _scenes.Loaded.Count > 0, 5);
         Assert.Equal(CountDownSplash.NextScene, _host.Engine.ActiveSceneName);
-        var holder = AudioManager.Instance!;
+        var holder = _host.Engine.The<AudioManager>()!;
         Assert.Equal(13, holder.GetComponents<Platform.AudioSource>().Count);
         Assert.True(holder.BGMusic is { Loop: true, IsPlaying: true });
         Assert.Equal("balloonPop", holder.balloonPop!.Clip!.Name);
-        Assert.Equal("star", SoundsHandler.Instance!.source1clips.Single().Name);
-        Assert.NotNull(SceneLoader.Instance);
+        Assert.Equal("star", _host.Engine.The<SoundsHandler>()!.source1clips.Single().Name);
+        Assert.NotNull(_host.Engine.The<SceneLoader>());
         _host.StepSeconds(0.3f);
-        Assert.True(SceneLoader.Instance!.thisCanvas!.Enabled);
+        Assert.True(_host.Engine.The<SceneLoader>()!.thisCanvas!.Enabled);
     }
 
     [Fact]

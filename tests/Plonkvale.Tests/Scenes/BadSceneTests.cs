@@ -9,6 +9,7 @@ public sealed class BadSceneTests : IDisposable
 
     private readonly TempContent _content = new TempContent().Png("crate", 10, 10)
         .Prefab("bad_setting", """{ "name": "B", "components": [ { "type": "ProbeLinks", "health": 1.5 } ] }""")
+        .Prefab("pair", """{ "name": "Pair", "children": [ { "name": "Other" } ] }""")
         .Prefab("loop_a", """{ "prefab": "loop_b" }""")
         .Prefab("loop_b", """{ "children": [ { "prefab": "loop_a" } ] }""");
 
@@ -38,6 +39,20 @@ public sealed class BadSceneTests : IDisposable
         { "unknown button operation", Obj("""{ "name": "C", "components": [ { "type": "Button", "OnClick": [ { "target": { "ref": "Intruder" }, "operation": "Go" } ] } ] }"""),
             ["object 'Holder/C', Button.OnClick[0].operation", "no component of 'Intruder' has an operation 'Go'"] },
         { "persistent child", Obj("""{ "name": "P", "persistent": true }"""), ["object 'Holder/P'", "persistent"] },
+        { "a position beyond a float", Obj("""{ "name": "C", "position": [1e39, -5.5] }"""), ["object 'Holder/C', position[0]", "1e39", "out of range"] },
+        { "an infinite angle", Obj("""{ "name": "C", "angle": 1e309 }"""), ["object 'Holder/C', angle", "out of range"] },
+        { "a position far out", Obj("""{ "name": "C", "position": [0, 250000] }"""), ["object 'Holder/C', position", "too far"] },
+        { "a scale of 0", Obj("""{ "name": "C", "scale": 0 }"""), ["object 'Holder/C', scale", "not allowed"] },
+        { "a negative radius", Component("CircleCollider", "\"Radius\": -0.5"), ["CircleCollider.Radius", "-0.5 is out of range"] },
+        { "a negative density", Component("BoxCollider", "\"Density\": -2"), ["BoxCollider.Density", "out of range"] },
+        { "a negative size", Component("BoxCollider", "\"Size\": [1, -1]"), ["BoxCollider.Size", "out of range"] },
+        { "no fragments", Component("Explodable", "\"FragmentCount\": -1"), ["Explodable.FragmentCount", "1 to 32"] },
+        { "a hundred thousand fragments", Component("Explodable", "\"FragmentCount\": 100000"), ["Explodable.FragmentCount", "1 to 32"] },
+        { "a lone surrogate in a name", Obj("""{ "name": "\ud800" }"""), ["content/scenes/Bad.json: line 1", "not valid Unicode"] },
+        { "3000 planks at one spot", Obj(string.Join(", ", Enumerable.Range(0, 3000).Select(i => $$"""{ "name": "P{{i}}", "components": [ { "type": "BoxCollider" } ] }"""))),
+            ["content/scenes/Bad.json", "more than 300 objects with physics"] },
+        { "6000 objects through a prefab", Obj(string.Join(", ", Enumerable.Range(0, 3000).Select(i => $$"""{ "prefab": "pair", "name": "P{{i}}" }"""))),
+            ["content/scenes/Bad.json", "more than 5000 objects (prefabs counted in full)"] },
     };
 
     [Theory]
@@ -60,6 +75,21 @@ public sealed class BadSceneTests : IDisposable
         Assert.Equal("Good", host.Engine.ActiveSceneName);
     }
 
+    [Fact]
+    public void Bytes_that_are_not_UTF_8_in_a_prefab_fail_the_load_with_the_prefab_and_line_named_and_the_game_goes_on()
+    {
+        File.WriteAllBytes(Path.Combine(_content.Root, "prefabs", "spoilt.json"), [.. "{ \"name\": \"S\",\n  \"tag\": \"lev"u8, 0xc3, 0x28, .. "el\" }"u8]);
+        _content.Scene("Good", Good).Scene("Bad", Obj("""{ "prefab": "spoilt" }"""));
+        var host = _content.Host(rethrow: false).Load("Good");
+
+        var error = Assert.Throws<SceneLoadException>(() => host.Load("Bad"));
+
+        Assert.Contains("content/prefabs/spoilt.json: line 2", error.Message);
+        Assert.Contains("not valid Unicode", error.Message);
+        host.Step();
+        Assert.Equal("Good", host.Engine.ActiveSceneName);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
@@ -73,6 +103,8 @@ public sealed class BadSceneTests : IDisposable
     /// <summary>A scene whose first object loads fine and whose object Holder/C (or the given one) is bad.</summary>
     private static string Obj(string child) =>
         $$"""{ "objects": [ { "name": "Intruder" }, { "name": "Holder", "children": [ {{child}} ] } ] }""";
+
+    private static string Component(string type, string settings) => Obj($$"""{ "name": "C", "components": [ { "type": "{{type}}", {{settings}} } ] }""");
 
     private static string Probe(string settings) => Obj($$"""{ "name": "C", "components": [ { "type": "ProbeLinks", {{settings}} } ] }""");
 }

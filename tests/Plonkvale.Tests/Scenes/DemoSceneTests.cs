@@ -1,3 +1,4 @@
+using Plonkvale.Demo;
 using Plonkvale.Platform;
 using Plonkvale.Platform.Host;
 

@@ -1,7 +1,6 @@
 using System.Text;
 using Plonkvale.Platform.Host;
 using Plonkvale.Platform.Store;
-using Plonkvale.Tests.Game;
 
 namespace Plonkvale.Tests.Store;
 
@@ -10,7 +9,6 @@ namespace Plonkvale.Tests.Store;
 /// that can still be read (from the file, then from the backup), and sets aside a copy of what it could
 /// not read. Each case starts the real beginner grid on the store, which must show the kept stars.
 /// </summary>
-[Collection(GameStateCollection.Name)]
 public sealed class DamagedStartTests : IDisposable
 {
     private readonly StoreFolder folder = new();
@@ -139,7 +137,6 @@ public sealed class DamagedStartTests : IDisposable
 
     private static HeadlessHost StartGrid(IProgressStore store)
     {
-        Global.ResetForNewRun();
         var host = new HeadlessHost(new HeadlessHostOptions { Store = store });
         host.Load("LEVEL_SELECT_BEGINNER");
         host.Step();

@@ -3,9 +3,8 @@ using Plonkvale.Text;
 
 namespace Plonkvale.Tests.Text;
 
-/// <summary>Each owner's getter shows its own message, in the language of the moment it is called.</summary>
-[Collection(SystemLanguageCollection.Name)]
-public sealed class GetterWiringTests : LanguageOverride
+/// <summary>Each owner's getter shows its own message, in the language it is handed.</summary>
+public sealed class GetterWiringTests
 {
     [Fact]
     public void Every_getter_shows_its_catalogue_entry_in_every_language()
@@ -13,19 +12,17 @@ public sealed class GetterWiringTests : LanguageOverride
         Assert.Equal(TextCatalogue.Ids.Order(), Getters.All.Select(getter => getter.Id).Distinct().Order());
         foreach (var language in Enum.GetValues<SystemLanguage>())
         {
-            Speak(language);
             var catalogue = TextCatalogue.All(language).ToDictionary(entry => entry.Id);
-            Assert.All(Getters.All, getter => Assert.Equal(catalogue[getter.Id], getter.Show()));
+            Assert.All(Getters.All, getter => Assert.Equal(catalogue[getter.Id], getter.Show(language)));
         }
     }
 
     [Fact]
-    public void A_getter_follows_a_change_of_language_between_two_calls()
+    public void Two_engines_in_two_languages_write_each_its_own()
     {
-        Speak(SystemLanguage.French);
-        var before = MainMenuControllerTexts.getExitText();
-        Speak(SystemLanguage.German);
+        var french = new Platform.Engine(new Platform.EngineServices { Language = SystemLanguage.French });
+        var german = new Platform.Engine(new Platform.EngineServices { Language = SystemLanguage.German });
 
-        Assert.Equal(("Quitter", "Beenden"), (before, MainMenuControllerTexts.getExitText()));
+        Assert.Equal(("Quitter", "Beenden"), (MainMenuControllerTexts.getExitText(french.Language), MainMenuControllerTexts.getExitText(german.Language)));
     }
 }

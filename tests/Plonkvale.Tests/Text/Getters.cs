@@ -1,3 +1,4 @@
+using Plonkvale.Platform.Language;
 using Plonkvale.Text;
 
 namespace Plonkvale.Tests.Text;
@@ -5,10 +6,10 @@ namespace Plonkvale.Tests.Text;
 /// <summary>Every public getter of the text tables, by the catalogue id it must show.</summary>
 internal static class Getters
 {
-    public static readonly IReadOnlyList<(string Id, string Owner, Func<CatalogueEntry> Show)> All =
+    public static readonly IReadOnlyList<(string Id, string Owner, Func<SystemLanguage, CatalogueEntry> Show)> All =
     [
-        Plain("getLevelClearedText", "GameManager", () => GameManagerTexts.getLevelClearedText("N", 1).Text),
-        Plain("getLevelClearedText", "Pig", () => PigTexts.getLevelClearedText("N", 1).Text),
+        Plain("getLevelClearedText", "GameManager", l => GameManagerTexts.getLevelClearedText("N", 1, l).Text),
+        Plain("getLevelClearedText", "Pig", l => PigTexts.getLevelClearedText("N", 1, l).Text),
         Plain("getLevelFailedText", "GameManager", GameManagerTexts.getLevelFailedText),
         Plain("getLevelFailedText", "Pig", PigTexts.getLevelFailedText),
         Plain("getLevelFailedText", "BalloonMove", BalloonMoveTexts.getLevelFailedText),
@@ -58,16 +59,16 @@ internal static class Getters
         Water("RenderText.secondLayout", 27),
     ];
 
-    private static (string, string, Func<CatalogueEntry>) Plain(string id, string owner, Func<string> get) =>
-        (id, owner, () => new CatalogueEntry(id, get(), null));
+    private static (string, string, Func<SystemLanguage, CatalogueEntry>) Plain(string id, string owner, Func<SystemLanguage, string> get) =>
+        (id, owner, language => new CatalogueEntry(id, get(language), null));
 
-    private static (string, string, Func<CatalogueEntry>) Styled(string id, string owner, Func<LocalizedText> get) =>
-        (id, owner, () =>
+    private static (string, string, Func<SystemLanguage, CatalogueEntry>) Styled(string id, string owner, Func<SystemLanguage, LocalizedText> get) =>
+        (id, owner, language =>
         {
-            var shown = get();
+            var shown = get(language);
             return new CatalogueEntry(id, shown.Text, shown.Look);
         });
 
-    private static (string, string, Func<CatalogueEntry>) Water(string id, int level) =>
-        (id, $"RenderText, level {level}", () => new CatalogueEntry(id, RenderTextTexts.getWaterWarningText(level), null));
+    private static (string, string, Func<SystemLanguage, CatalogueEntry>) Water(string id, int level) =>
+        (id, $"RenderText, level {level}", language => new CatalogueEntry(id, RenderTextTexts.getWaterWarningText(level, language), null));
 }

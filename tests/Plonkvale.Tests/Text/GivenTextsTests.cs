@@ -4,8 +4,7 @@ using static Plonkvale.Platform.Language.SystemLanguage;
 namespace Plonkvale.Tests.Text;
 
 /// <summary>The texts that come fixed with the game, letter for letter, through every owner's getter.</summary>
-[Collection(SystemLanguageCollection.Name)]
-public sealed class GivenTextsTests : LanguageOverride
+public sealed class GivenTextsTests
 {
     public static TheoryData<string, SystemLanguage, string> Given()
     {
@@ -113,10 +112,9 @@ public sealed class GivenTextsTests : LanguageOverride
     [MemberData(nameof(Given))]
     public void Every_owner_shows_the_given_text(string id, SystemLanguage language, string expected)
     {
-        Speak(language);
         var owners = Getters.All.Where(getter => getter.Id == id).ToList();
 
         Assert.NotEmpty(owners);
-        Assert.All(owners, owner => Assert.Equal(expected, owner.Show().Text));
+        Assert.All(owners, owner => Assert.Equal(expected, owner.Show(language).Text));
     }
 }

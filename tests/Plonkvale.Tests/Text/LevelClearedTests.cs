@@ -4,8 +4,7 @@ using Plonkvale.Text;
 namespace Plonkvale.Tests.Text;
 
 /// <summary>The title of a won level: the last level of a mode earns its completion message.</summary>
-[Collection(SystemLanguageCollection.Name)]
-public sealed class LevelClearedTests : LanguageOverride
+public sealed class LevelClearedTests
 {
     [Theory]
     [InlineData("I", 70, "desertWorldCompletedText")]
@@ -26,22 +25,19 @@ public sealed class LevelClearedTests : LanguageOverride
     {
         foreach (var language in new[] { SystemLanguage.English, SystemLanguage.French, SystemLanguage.Korean })
         {
-            Speak(language);
             var expected = new LevelClearedText(
                 TextCatalogue.All(language).Single(entry => entry.Id == expectedId).Text!,
                 HideLevelUp: expectedId != "getLevelClearedText");
 
-            Assert.Equal(expected, GameManagerTexts.getLevelClearedText(world, level));
-            Assert.Equal(expected, PigTexts.getLevelClearedText(world, level));
+            Assert.Equal(expected, GameManagerTexts.getLevelClearedText(world, level, language));
+            Assert.Equal(expected, PigTexts.getLevelClearedText(world, level, language));
         }
     }
 
     [Fact]
     public void A_French_player_winning_the_last_logical_level_reads_it_in_French()
     {
-        Speak(SystemLanguage.French);
-
         Assert.Equal(new LevelClearedText("Félicitations ! \n Vous avez terminé tous \n les niveaux Logiques.", true),
-            GameManagerTexts.getLevelClearedText("L", 120));
+            GameManagerTexts.getLevelClearedText("L", 120, SystemLanguage.French));
     }
 }

@@ -5,8 +5,7 @@ using static Plonkvale.Platform.Language.SystemLanguage;
 namespace Plonkvale.Tests.Text;
 
 /// <summary>The warning over the water of levels 25, 27 and 28.</summary>
-[Collection(SystemLanguageCollection.Name)]
-public sealed class WaterWarningTests : LanguageOverride
+public sealed class WaterWarningTests
 {
     private static readonly string OnePool = "Bottles should not fall in water\n"
         + new string(' ', 20) + "↓↓↓\n" + new string(' ', 21) + "↓↓";
@@ -21,9 +20,7 @@ public sealed class WaterWarningTests : LanguageOverride
     [InlineData(27, true)]
     public void English_shows_the_laid_out_arrows_under_its_sentence(int level, bool twoPools)
     {
-        Speak(English);
-
-        Assert.Equal(twoPools ? TwoPools : OnePool, RenderTextTexts.getWaterWarningText(level));
+        Assert.Equal(twoPools ? TwoPools : OnePool, RenderTextTexts.getWaterWarningText(level, English));
     }
 
     [Theory]
@@ -37,9 +34,7 @@ public sealed class WaterWarningTests : LanguageOverride
     [InlineData(Unknown, 28)]
     public void Nothing_is_written_in_other_levels_or_languages_without_a_warning(SystemLanguage language, int level)
     {
-        Speak(language);
-
-        Assert.Null(RenderTextTexts.getWaterWarningText(level));
+        Assert.Null(RenderTextTexts.getWaterWarningText(level, language));
     }
 
     [Theory]
@@ -58,11 +53,10 @@ public sealed class WaterWarningTests : LanguageOverride
     public void Translations_keep_the_arrows_and_a_long_sentence_keeps_only_the_first_arrow_line(
         SystemLanguage language, bool twoLineSentence)
     {
-        Speak(language);
         foreach (var (level, english) in new[] { (25, OnePool), (27, TwoPools) })
         {
             var arrows = english.Split('\n')[1..];
-            var lines = RenderTextTexts.getWaterWarningText(level)!.Split('\n');
+            var lines = RenderTextTexts.getWaterWarningText(level, language)!.Split('\n');
             var expected = twoLineSentence ? arrows[..1] : arrows;
 
             Assert.Equal(expected, lines[^expected.Length..]);

@@ -76,6 +76,15 @@ public sealed class WindowTests(ITestOutputHelper output) : IDisposable
         Assert.DoesNotContain("Unhandled", run.Error);
     }
 
+    [WindowFact]
+    public async Task A_screenshot_that_cannot_be_written_is_one_line_and_status_1()
+    {
+        var run = await GameProcess.Run(null, "--scene", "Demo", "--screenshot", "/dev/full", "--after-frames", "3", "--data-dir", FilePath("data"));
+        Assert.True(run.ExitCode == 1, run.Error);
+        Assert.Single(run.Error.Split('\n'), line => line.Contains("screenshot could not be written to /dev/full"));
+        Assert.DoesNotContain("Unhandled", run.Error);
+    }
+
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
     private static (int R, int G, int B) Pixel(ImageResult image, int x, int y)

@@ -19,7 +19,6 @@ public static class DesignChecks
 
     public static IReadOnlyList<string> Run(ContentCatalog content, string scene)
     {
-        Global.ResetForNewRun();
         var host = new HeadlessHost(new HeadlessHostOptions { Content = content });
         host.Load(scene);
         var problems = new List<string>();
@@ -29,7 +28,6 @@ public static class DesignChecks
         Target(host.Engine, problems);
         Reach(host.Engine, bodies, problems);
         StandsStill(host, problems);
-        Global.ResetForNewRun();
         return problems;
     }
 
@@ -208,7 +206,8 @@ public static class DesignChecks
         var pieces = host.Engine.AllObjects.Where(o => o.Tag is "Pig" or "Brick").ToList();
         var start = pieces.ToDictionary(o => o, o => o.Transform.Position);
         host.StepSeconds(5);
-        if (Global.count != 0) { problems.Add($"{Global.count} bottles counted within 5 s with nobody playing"); }
+        var counted = host.Engine.Run().Global.count;
+        if (counted != 0) { problems.Add($"{counted} bottles counted within 5 s with nobody playing"); }
         foreach (var piece in pieces)
         {
             if (GameObject.Gone(piece)) { problems.Add($"{piece.Name} is gone within 5 s with nobody playing"); continue; }

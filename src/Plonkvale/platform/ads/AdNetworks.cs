@@ -5,6 +5,7 @@ public static class AdNetworks
 {
     public static AdNetwork Create(AdSettings settings) => settings.Network switch
     {
+        "house" => new HouseAdNetwork(settings),
         _ => new NoAdNetwork(),
     };
 }

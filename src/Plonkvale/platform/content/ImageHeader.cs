@@ -5,7 +5,7 @@ namespace Plonkvale.Platform.Content;
 /// <summary>Reads the pixel size of a PNG from its header, without decoding the image.</summary>
 internal static class ImageHeader
 {
-    private static readonly byte[] Signature = [0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A];
+    private static ReadOnlySpan<byte> Signature => [0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A];
 
     public static (int Width, int Height) PngSize(string path)
     {

@@ -109,14 +109,14 @@ internal static class ComponentSettings
         var list = new List<Setting>();
         foreach (var f in t.GetFields(BindingFlags.Instance | BindingFlags.Public))
         {
-            if (!f.IsInitOnly && !f.IsDefined(typeof(NotASettingAttribute))) { list.Add(new Setting(f.Name, f.FieldType, f.GetValue, f.SetValue)); }
+            if (!f.IsInitOnly && !f.IsDefined(typeof(NotASettingAttribute))) { list.Add(new Setting(f.Name, f.FieldType, f.GetValue, f.SetValue, f.GetCustomAttribute<LimitsAttribute>())); }
         }
         foreach (var p in t.GetProperties(BindingFlags.Instance | BindingFlags.Public))
         {
             if (p.CanRead && p.CanWrite && p.GetSetMethod() is not null && p.GetIndexParameters().Length == 0
                 && p.Name != nameof(Component.Enabled) && !p.IsDefined(typeof(NotASettingAttribute)))
             {
-                list.Add(new Setting(p.Name, p.PropertyType, p.GetValue, p.SetValue));
+                list.Add(new Setting(p.Name, p.PropertyType, p.GetValue, p.SetValue, p.GetCustomAttribute<LimitsAttribute>()));
             }
         }
         return list.ToArray();
@@ -125,7 +125,15 @@ internal static class ComponentSettings
     public static Setting? Find(Type type, string name) => Array.Find(Of(type), s => s.Name == name);
 }
 
-internal sealed record Setting(string Name, Type Type, Func<object?, object?> Get, Action<object?, object?> Set);
+internal sealed record Setting(string Name, Type Type, Func<object?, object?> Get, Action<object?, object?> Set, LimitsAttribute? Limits = null);
+
+/// <summary>The range a number setting may take in a scene file (each part of a vector); a scene asking for more fails to load.</summary>
+[AttributeUsage(AttributeTargets.Field | AttributeTargets.Property)]
+public sealed class LimitsAttribute(double min, double max) : Attribute
+{
+    public double Min => min;
+    public double Max => max;
+}
 
 /// <summary>Marks a public member that is run-time state, not a setting (it is not copied or set from scenes).</summary>
 [AttributeUsage(AttributeTargets.Field | AttributeTargets.Property)]

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Microsoft.Extensions.Logging;
-using Microsoft.Extensions.Logging.Abstractions;
+using Plonkvale.Platform.Language;
 
 namespace Plonkvale.Platform;
 
@@ -30,6 +30,7 @@ public sealed class Engine
     private readonly List<(GameObject Target, double Due)> _delayedDestroys = new();
     private readonly HashSet<GameObject> _pendingDestroy = new();
     private readonly EngineServices _services;
+    private readonly EngineRun _run = new();
     private string? _requestedScene;
     private double _physicsAccumulator;
 
@@ -59,6 +60,21 @@ public sealed class Engine
     public ILogger Log { get; }
     internal Lifecycle Lifecycle { get; }
     internal Scheduler Scheduler { get; }
+
+    /// <summary>The language of the game's texts: the host's choice, else the system's at this moment.</summary>
+    public SystemLanguage Language => _services.Language ?? _services.Settings.Current.Language ?? SystemLanguageDetector.Detect();
+
+    /// <summary>
+    /// The run's shared value of type T: made with its initial values the first time this engine
+    /// asks for it, then the same object for the engine's whole life, across scene loads.
+    /// </summary>
+    public T Shared<T>() where T : class, new() => _run.Shared<T>();
+
+    /// <summary>The live component this engine keeps as the one of its kind, or null.</summary>
+    public T? The<T>() where T : Component => _run.The<T>();
+
+    /// <summary>Makes a component the one of its kind for this engine, in place of any earlier one.</summary>
+    public void SetThe<T>(T component) where T : Component => _run.SetThe(component);
 
     public int MaxPhysicsStepsPerFrame { get; set; } = 8;
 
@@ -343,9 +359,10 @@ public sealed class Engine
         {
             plan = source.Prepare(name);
         }
-        catch (SceneLoadException e) when (!_services.RethrowExceptions)
+        catch (Exception e) when (e is SceneLoadException or IOException or UnauthorizedAccessException && !_services.RethrowExceptions)
         {
-            Log.LogError(e, "ERROR: scene '{Scene}' cannot be loaded", name);
+            // One line that names the file and the place; the stack trace of the reader says nothing more.
+            Log.LogError("ERROR: scene '{Scene}' cannot be loaded: {Reason}", name, e.Message);
             return false;
         }
         foreach (var o in _objects.Where(o => o.Transform.Parent is null && !o.Persistent).ToList()) { RemoveNow(o); }

@@ -1,5 +1,6 @@
 using Microsoft.Extensions.Logging;
 using Microsoft.Extensions.Logging.Abstractions;
+using Plonkvale.Platform.Language;
 using Plonkvale.Platform.Store;
 
 namespace Plonkvale.Platform;
@@ -26,6 +27,12 @@ public sealed class EngineServices
 
     /// <summary>Where the game's analytics events go.</summary>
     public IAnalytics Analytics { get; init; } = NoAnalytics.Instance;
+
+    /// <summary>Ending the app, opening addresses, sharing; by default only recorded.</summary>
+    public IDeviceActions Device { get; init; } = new RecordedDeviceActions();
+
+    /// <summary>The language the game's texts are chosen in; null asks the system at every read.</summary>
+    public SystemLanguage? Language { get; init; }
 
     /// <summary>The ad network; by default none, which never fills an ad.</summary>
     public AdNetwork Ads { get; init; } = new NoAdNetwork();

@@ -32,6 +32,7 @@ public sealed partial class HeadlessHost
             Audio = Audio,
             TraceSink = line => { _trace.Add(line); options.TraceSink?.Invoke(line); },
             RethrowExceptions = options.RethrowExceptions,
+            Language = options.Language,
             Ads = options.Ads ?? new NoAdNetwork(),
             Downloads = options.Downloads,
             AdSettings = options.AdSettings ?? AdSettings.Default,
@@ -50,6 +51,9 @@ public sealed partial class HeadlessHost
 
     /// <summary>The sound recorder, when the host records (the default).</summary>
     public RecordingAudioOutput? Recorded => Audio as RecordingAudioOutput;
+
+    /// <summary>What the game asked of the device (quit, open an address, share), recorded.</summary>
+    public RecordedDeviceActions Device => (RecordedDeviceActions)Engine.Services.Device;
 
     /// <summary>Every trace line written so far.</summary>
     public IReadOnlyList<string> TraceLines => _trace;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Microsoft.Extensions.Logging;
 using Plonkvale.Platform.Content;
+using Plonkvale.Platform.Language;
 using Plonkvale.Platform.Store;
 
 namespace Plonkvale.Platform.Host;
@@ -24,6 +25,9 @@ public sealed class HeadlessHostOptions
     public IAudioOutput? Audio { get; init; }
 
     public ILoggerFactory? LoggerFactory { get; init; }
+
+    /// <summary>The language the game's texts are written in; null asks the system.</summary>
+    public SystemLanguage? Language { get; init; }
 
     /// <summary>The ad network; default: none, which never fills an ad.</summary>
     public AdNetwork? Ads { get; init; }

@@ -5,8 +5,9 @@ namespace Plonkvale.Platform.Language;
 /// <summary>Language names as the command line takes them: the names of <see cref="SystemLanguage"/>.</summary>
 public static class LanguageNames
 {
-    /// <summary>Every name the command line accepts, in the enumeration's order.</summary>
-    public static IReadOnlyList<string> All { get; } = Enum.GetNames<SystemLanguage>();
+    /// <summary>Every name the command line accepts, in the enumeration's order ("Unknown" is no language).</summary>
+    public static IReadOnlyList<string> All { get; } =
+        Enum.GetNames<SystemLanguage>().Where(n => n != nameof(SystemLanguage.Unknown)).ToArray();
 
     /// <summary>
     /// Reads a language name, ignoring case ("french", "ChineseSimplified"). Numbers and

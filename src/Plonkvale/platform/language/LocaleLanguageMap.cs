@@ -1,3 +1,5 @@
+using System.Collections.Frozen;
+
 namespace Plonkvale.Platform.Language;
 
 /// <summary>
@@ -15,7 +17,7 @@ namespace Plonkvale.Platform.Language;
 /// </remarks>
 public static class LocaleLanguageMap
 {
-    private static readonly Dictionary<string, SystemLanguage> ByCode = new(StringComparer.Ordinal)
+    private static readonly FrozenDictionary<string, SystemLanguage> ByCode = new Dictionary<string, SystemLanguage>(StringComparer.Ordinal)
     {
         ["en"] = SystemLanguage.English, ["fr"] = SystemLanguage.French,
         ["ar"] = SystemLanguage.Arabic, ["nl"] = SystemLanguage.Dutch,
@@ -36,7 +38,7 @@ public static class LocaleLanguageMap
         ["ca"] = SystemLanguage.Catalan,
         // The POSIX default locale speaks English.
         ["c"] = SystemLanguage.English, ["posix"] = SystemLanguage.English,
-    };
+    }.ToFrozenDictionary(StringComparer.Ordinal);
 
     /// <summary>The language of a locale name; <see cref="SystemLanguage.Unknown"/> when none fits.</summary>
     public static SystemLanguage FromLocale(string? locale)

@@ -10,6 +10,7 @@ public sealed class BoxCollider : Collider
     private Vector2 _size = Vector2.One;
 
     /// <summary>Width and height in local units.</summary>
+    [Limits(0.001, 1000)]
     public Vector2 Size { get => _size; set { _size = value; Changed(); } }
 
     internal override IEnumerable<Shape> BuildShapes(Vector2 scale)

@@ -9,6 +9,7 @@ public sealed class CircleCollider : Collider
     private float _radius = 0.5f;
 
     /// <summary>Radius in local units; 0 is kept as a point-sized circle that touches almost nothing.</summary>
+    [Limits(0.001, 1000)]
     public float Radius { get => _radius; set { _radius = value; Changed(); } }
 
     internal override IEnumerable<Shape> BuildShapes(Vector2 scale)

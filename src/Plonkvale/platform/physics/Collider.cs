@@ -20,10 +20,13 @@ public abstract class Collider : Component
     internal List<Fixture> Fixtures { get; } = new();
 
     public bool IsTrigger { get => _trigger; set { _trigger = value; Changed(); } }
+    [Limits(0, 100)]
     public float Friction { get => _friction; set { _friction = value; Changed(); } }
+    [Limits(0, 10)]
     public float Restitution { get => _restitution; set { _restitution = value; Changed(); } }
 
     /// <summary>Mass per square unit.</summary>
+    [Limits(0, 10000)]
     public float Density { get => _density; set { _density = value; Changed(); } }
 
     /// <summary>The shape's centre relative to the object, in local units.</summary>

@@ -9,6 +9,7 @@ namespace Plonkvale.Platform;
 /// </summary>
 public sealed class Camera : Component
 {
+    [Limits(0.01, 1000)]
     public float OrthographicSize { get; set; } = 5f;
     public Color Background { get; set; } = new(0.55f, 0.78f, 0.95f);
 

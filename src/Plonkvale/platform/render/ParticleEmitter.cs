@@ -19,6 +19,7 @@ public sealed class ParticleEmitter : Renderer
     /// <summary>Particles per second while emitting.</summary>
     public float Rate { get; set; }
     /// <summary>Particles emitted at once when the emitter starts (with <see cref="PlayOnStart"/>).</summary>
+    [Limits(0, 5000)]
     public int Burst { get; set; } = 10;
     public float Lifetime { get; set; } = 1f;
     public float SpeedMin { get; set; } = 1f;
@@ -31,6 +32,7 @@ public sealed class ParticleEmitter : Renderer
     public float EndSize { get; set; }
     public Color EndColor { get; set; } = Color.White.WithAlpha(0);
     public float GravityScale { get; set; }
+    [Limits(0, 5000)]
     public int MaxParticles { get; set; } = 300;
     public int Seed { get; set; } = 7;
 

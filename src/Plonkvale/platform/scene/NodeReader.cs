@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Numerics;
 using System.Text.Json;
 
@@ -10,11 +11,17 @@ namespace Plonkvale.Platform.Scene;
 /// </summary>
 internal sealed class NodeReader(PrefabFiles prefabs)
 {
-    private static readonly string[] Keys =
+    private static readonly ImmutableArray<string> Keys =
         ["name", "prefab", "tag", "active", "layer", "persistent", "position", "angle", "rotation", "scale", "children", "components", "override", "overrideObjects"];
+
+    private int _objects;
 
     public ObjectNode ReadObject(JsonElement e, ObjectNode? parent, Origin origin)
     {
+        if (++_objects > SceneLimits.MaxObjects)
+        {
+            throw new Where(origin.File, parent).Fail($"more than {SceneLimits.MaxObjects} objects (prefabs counted in full); a scene may have at most {SceneLimits.MaxObjects}");
+        }
         var name = e.ValueKind == JsonValueKind.Object && e.TryGetProperty("name", out var n) && n.ValueKind == JsonValueKind.String ? n.GetString()! : "";
         var node = new ObjectNode(name, parent, origin.File);
         ReadInto(node, e, origin, allowPrefab: true);
@@ -52,14 +59,17 @@ internal sealed class NodeReader(PrefabFiles prefabs)
             case "tag": node.Tag = JsonValues.String(v, w); break;
             case "active": node.Active = JsonValues.Bool(v, w); break;
             case "persistent": node.Persistent = JsonValues.Bool(v, w); break;
-            case "layer": node.Layer = (int)JsonValues.Whole(v, w); break;
-            case "position": node.Position = JsonValues.Vector3(v, w); break;
+            case "layer":
+                var layer = JsonValues.Whole(v, w);
+                node.Layer = layer is >= 0 and <= 31 ? (int)layer : throw w.Fail($"layer {layer} is not 0 to 31");
+                break;
+            case "position": node.Position = SceneLimits.Position(JsonValues.Vector3(v, w), w); break;
             case "angle": node.Rotation = Rotations.FromEuler(new Vector3(0, 0, (float)JsonValues.Number(v, w))); break;
             case "rotation":
                 var r = JsonValues.Numbers(v, w, 3);
                 node.Rotation = Rotations.FromEuler(new Vector3(r[0], r[1], r[2]));
                 break;
-            case "scale": node.Scale = JsonValues.Scale(v, w); break;
+            case "scale": node.Scale = SceneLimits.Scale(JsonValues.Scale(v, w), w); break;
             case "children":
                 foreach (var child in Items(v, w)) { node.Children.Add(ReadObject(child, node, origin)); }
                 break;

@@ -51,6 +51,9 @@ internal static class ScenePlanner
         }
         if (objects is not { ValueKind: JsonValueKind.Array } list) { throw where.Fail("a scene file needs an \"objects\" array"); }
         var roots = list.EnumerateArray().Select(o => reader.ReadObject(o, null, origin)).ToList();
+        var bodies = roots.SelectMany(r => r.SelfAndDescendants())
+            .Where(n => n.Components.Any(c => typeof(Rigidbody).IsAssignableFrom(c.Type) || typeof(Collider).IsAssignableFrom(c.Type))).Take(SceneLimits.MaxBodies + 1).Count();
+        if (bodies > SceneLimits.MaxBodies) { throw where.Fail($"more than {SceneLimits.MaxBodies} objects with physics; a scene may have at most {SceneLimits.MaxBodies}"); }
         var nested = roots.SelectMany(r => r.SelfAndDescendants()).FirstOrDefault(n => n.Persistent && n.Parent is not null);
         if (nested is not null) { throw new Where(nested.File, nested, "persistent").Fail("only an object at the scene root can be persistent"); }
         return roots;
@@ -67,6 +70,7 @@ internal static class ScenePlanner
                 foreach (var raw in component.Settings)
                 {
                     var where = new Where(raw.Origin.File, node, $"{component.Type.Name}.{raw.Member.Name}");
+                    if (raw.Member.Limits is { } limits) { SceneLimits.Check(raw.Value, limits, where); }
                     settings.Add((component, raw.Member, values.Read(raw.Value, raw.Member.Type, raw.Origin, where)));
                 }
             }

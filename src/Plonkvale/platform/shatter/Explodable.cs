@@ -13,10 +13,12 @@ public sealed class Explodable : Component
     private readonly List<GameObject> _fragments = new();
     private bool _exploded;
 
+    [Limits(1, 32)]
     public int FragmentCount { get; set; } = 7;
     public int FragmentLayer { get; set; } = 8;
     public string SortingLayer { get; set; } = "Default";
     public int SortingOrder { get; set; } = 5;
+    [Limits(0, 10000)]
     public float FragmentDensity { get; set; } = 1f;
     public int Seed { get; set; } = 1;
 

@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using System.Globalization;
 
 namespace Plonkvale.Platform.Typography;
@@ -11,7 +12,7 @@ internal static class ArabicLetters
     private const char Tatweel = '\u0640';
     private const char Lam = '\u0644';
 
-    private static readonly Dictionary<char, (char Isolated, bool DualJoining)> Forms = Build();
+    private static readonly FrozenDictionary<char, (char Isolated, bool DualJoining)> Forms = Build().ToFrozenDictionary();
 
     /// <summary>A letter, tatweel or presentation form: text that makes a line right to left.</summary>
     public static bool IsArabic(char c) =>

@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using System.Globalization;
 
 namespace Plonkvale.Platform.Typography;
@@ -5,7 +6,7 @@ namespace Plonkvale.Platform.Typography;
 /// <summary>A colour of rich text, 8 bits a channel.</summary>
 public readonly record struct TextColor(byte R, byte G, byte B, byte A = 255)
 {
-    private static readonly Dictionary<string, TextColor> Named = new(StringComparer.OrdinalIgnoreCase)
+    private static readonly FrozenDictionary<string, TextColor> Named = new Dictionary<string, TextColor>(StringComparer.OrdinalIgnoreCase)
     {
         ["cyan"] = new(0, 255, 255),
         ["red"] = new(255, 0, 0),
@@ -15,7 +16,7 @@ public readonly record struct TextColor(byte R, byte G, byte B, byte A = 255)
         ["white"] = new(255, 255, 255),
         ["black"] = new(0, 0, 0),
         ["orange"] = new(255, 165, 0),
-    };
+    }.ToFrozenDictionary(StringComparer.OrdinalIgnoreCase);
 
     /// <summary>Reads a colour name (cyan, red, green, blue, yellow, white, black, orange), #RRGGBB or #RRGGBBAA.</summary>
     public static bool TryParse(string value, out TextColor color)

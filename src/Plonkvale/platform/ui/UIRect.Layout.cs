@@ -10,7 +10,6 @@ namespace Plonkvale.Platform;
 public sealed partial class UIRect
 {
     private const float DegreesToRadians = MathF.PI / 180f;
-    private static long s_lastStamp;
 
     private (Vector2 Min, Vector2 Max) _localRect;
     private (Vector2 Min, Vector2 Max) _rectInParent;
@@ -60,7 +59,7 @@ public sealed partial class UIRect
         _cachedTransform = Transform.Version;
         _cachedSettings = _settingsVersion;
         _cachedParentStamp = parent.Stamp;
-        _stamp = Interlocked.Increment(ref s_lastStamp);
+        _stamp = Engine.Ui.NextLayoutStamp();
 
         var parentSize = parent.Max - parent.Min;
         var anchorMin = parent.Min + _anchorMin * parentSize;

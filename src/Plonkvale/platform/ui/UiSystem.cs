@@ -18,6 +18,7 @@ public sealed class UiSystem
     private readonly List<UIGraphic> _raycastBuffer = new();
     private readonly UiPointer _pointer;
     private long _lastRank;
+    private long _lastLayoutStamp;
 
     internal UiSystem(Engine engine) => _pointer = new UiPointer(engine, this);
 
@@ -84,4 +85,7 @@ public sealed class UiSystem
         }
         foreach (var child in t.Children) { Collect(child, root, into); }
     }
+
+    /// <summary>A number no earlier layout of this engine's UI has had; a child compares its parent's.</summary>
+    internal long NextLayoutStamp() => ++_lastLayoutStamp;
 }

@@ -1,15 +1,14 @@
 namespace Plonkvale.Tests.Level.Blocks;
 
-/// <summary>A test's own level, weightless unless asked (bodies fly straight); the run-wide state is put back after each test.</summary>
-public abstract class BlockScene : IDisposable
+/// <summary>A test's own level, weightless unless asked (bodies fly straight), on a run of its own.</summary>
+public abstract class BlockScene
 {
     private protected BlockScene(bool gravity = false) => W = new BlockWorld(gravity);
 
     private protected BlockWorld W { get; }
 
-    public void Dispose()
-    {
-        W.Dispose();
-        GC.SuppressFinalize(this);
-    }
+    /// <summary>The run's values, by the names the components use.</summary>
+    private protected Global Global => W.Global;
+
+    private protected GameManagerShared GameManager => W.Run.GameManager;
 }

@@ -6,15 +6,14 @@ namespace Plonkvale.Tests.Level.Blocks;
 
 /// <summary>
 /// A headless level built in code: real bodies, a recording sound output and analytics sink, the
-/// sound switch on, and the run-wide state put back before and after. One frame is 0.02 s.
+/// sound switch on, and a run of its own (a new engine). One frame is 0.02 s.
 /// </summary>
-internal sealed class BlockWorld : IDisposable
+internal sealed class BlockWorld
 {
     public const float Step = 0.02f;
 
     public BlockWorld(bool gravity = true)
     {
-        ClearStatics();
         Engine = new Platform.Engine(new EngineServices
         {
             RethrowExceptions = true, Store = Store, Audio = Audio, Analytics = Analytics, TraceSink = Traces.Add,
@@ -28,6 +27,8 @@ internal sealed class BlockWorld : IDisposable
     public RecordingAnalytics Analytics { get; } = new();
     public List<string> Traces { get; } = new();
     public Platform.Engine Engine { get; }
+    public GameRun Run => Engine.Run();
+    public Global Global => Run.Global;
 
     public void Frames(int count)
     {
@@ -107,14 +108,4 @@ internal sealed class BlockWorld : IDisposable
         handler.source1clips.Add(new AudioClip("star", 0.5f));
     }
 
-    public void Dispose() => ClearStatics();
-
-    private static void ClearStatics()
-    {
-        Global.ResetForNewRun();
-        AudioManager.instance = null;
-        SoundsHandler.Instance = null;
-        GameManager.gameState = GameState.Start;
-        GameManager.LevelNumber2 = null;
-    }
 }

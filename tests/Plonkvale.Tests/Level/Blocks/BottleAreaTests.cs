@@ -1,10 +1,8 @@
 using Plonkvale.Platform;
-using Plonkvale.Tests.Game;
 using Plonkvale.Text;
 
 namespace Plonkvale.Tests.Level.Blocks;
 
-[Collection(GameStateCollection.Name)]
 public sealed class BottleAreaTests : BottleScene
 {
     [Theory]
@@ -43,7 +41,7 @@ public sealed class BottleAreaTests : BottleScene
         Assert.Equal(lost, Panel.Star0.ActiveSelf);
         Assert.Equal(lost ? 1 : 0, W.Audio.Count("LevFail"));
         if (!lost) { return; }
-        Assert.Equal(PigTexts.getLevelFailedText(), Panel.Title.Text);
+        Assert.Equal(PigTexts.getLevelFailedText(W.Engine.Language), Panel.Title.Text);
         Assert.Equal(45, Panel.Title.FontSize);
         Assert.Equal(WorldCodes.ShownLevelNumber("E", level).ToString(), Panel.LevelNumber.Text);
         Assert.False(Panel.Pause.ActiveSelf || Panel.Replay.ActiveSelf);
@@ -62,7 +60,7 @@ public sealed class BottleAreaTests : BottleScene
         W.Frames(2);
 
         Assert.True(pig.GameObject == null);
-        Assert.Equal(PigTexts.getLevelFailedText(), Panel.Title.Text);
+        Assert.Equal(PigTexts.getLevelFailedText(W.Engine.Language), Panel.Title.Text);
         Assert.False(Panel.Star0.ActiveSelf);
         Assert.Equal(0, W.Audio.Count("LevFail"));
     }

@@ -1,11 +1,9 @@
 using System.Numerics;
 using Plonkvale.Platform;
-using Plonkvale.Tests.Game;
 using Plonkvale.Text;
 
 namespace Plonkvale.Tests.Level.Blocks;
 
-[Collection(GameStateCollection.Name)]
 public sealed class LevelOutcomeTests : BottleScene
 {
     public LevelOutcomeTests()
@@ -35,7 +33,7 @@ public sealed class LevelOutcomeTests : BottleScene
         Assert.Equal(shown, Panel.LevelNumber.Text);
         Assert.True(Panel.Panel.ActiveSelf);
         Assert.False(Panel.Pause.ActiveSelf || Panel.Replay.ActiveSelf || Panel.Star0.ActiveSelf);
-        Assert.Equal(PigTexts.getLevelClearedText(world, level).Text, Panel.Title.Text);
+        Assert.Equal(PigTexts.getLevelClearedText(world, level, W.Engine.Language).Text, Panel.Title.Text);
         Assert.Equal(45, Panel.Title.FontSize);
         Assert.Equal(stars, Panel.StarsShown);
         Assert.Equal(1, W.Audio.Count("LevClear"));
@@ -79,7 +77,7 @@ public sealed class LevelOutcomeTests : BottleScene
     {
         W.Bottle(Panel, 5, 0, "standing").GetComponent<Rigidbody>()!.GravityScale = 0;
         Win("N", 40, thrown: 0, retries: 0);
-        Assert.Equal(PigTexts.forestWorldCompletedText(), Panel.Title.Text);
+        Assert.Equal(PigTexts.forestWorldCompletedText(W.Engine.Language), Panel.Title.Text);
         Assert.False(Panel.LevelUp.ActiveSelf);
     }
 
@@ -110,7 +108,7 @@ public sealed class LevelOutcomeTests : BottleScene
 
         Assert.True(Panel.Panel.ActiveSelf && Panel.Star0.ActiveSelf);
         Assert.False(Panel.Pause.ActiveSelf || Panel.Replay.ActiveSelf);
-        Assert.Equal(PigTexts.getLevelFailedText(), Panel.Title.Text);
+        Assert.Equal(PigTexts.getLevelFailedText(W.Engine.Language), Panel.Title.Text);
         Assert.Equal(1, W.Audio.Count("LevFail"));
     }
 
@@ -125,7 +123,7 @@ public sealed class LevelOutcomeTests : BottleScene
 
         W.Seconds(1.5f);
 
-        Assert.Equal(PigTexts.getLevelFailedText(), Panel.Title.Text);
+        Assert.Equal(PigTexts.getLevelFailedText(W.Engine.Language), Panel.Title.Text);
         Assert.True(Panel.Panel.ActiveSelf);
         Assert.False(Panel.Star0.ActiveSelf);
         Assert.Equal(3, Panel.StarsShown);

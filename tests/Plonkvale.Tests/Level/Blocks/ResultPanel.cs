@@ -19,7 +19,7 @@ internal sealed class ResultPanel
         Pause = e.CreateObject("pauseBtn", canvas);
         Replay = e.CreateObject("replayBtn", canvas);
         Panel.SetActive(false);
-        GameManager.LevelNumber2 = LevelNumber;
+        e.Run().GameManager.LevelNumber2 = LevelNumber;
     }
 
     public GameObject Panel { get; }

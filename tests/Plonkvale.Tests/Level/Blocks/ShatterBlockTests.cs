@@ -1,10 +1,8 @@
 using System.Numerics;
 using Plonkvale.Platform;
-using Plonkvale.Tests.Game;
 
 namespace Plonkvale.Tests.Level.Blocks;
 
-[Collection(GameStateCollection.Name)]
 public sealed class ShatterBlockTests : BlockScene
 {
     public ShatterBlockTests() => W.Blast();

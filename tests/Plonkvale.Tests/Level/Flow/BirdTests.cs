@@ -1,11 +1,9 @@
 using System.Numerics;
 using Plonkvale.Platform;
-using Plonkvale.Tests.Game;
 
 namespace Plonkvale.Tests.Level.Flow;
 
-[Collection(GameStateCollection.Name)]
-public class BirdTests : FlowTest
+public class BirdTests
 {
     private readonly FlowLevel _level;
     private readonly Bird _loose;
@@ -48,7 +46,7 @@ public class BirdTests : FlowTest
         var explodable = shattered.AddComponent<Explodable>();
         _level.Frames();
         explodable.Explode();
-        Global.brokenBotList.Add(explodable);
+        _level.Global.brokenBotList.Add(explodable);
         var fragments = explodable.Fragments.ToList();
         _loose.OnThrow();
         _level.Seconds(1.9f);

@@ -1,11 +1,9 @@
 using System.Numerics;
-using Plonkvale.Tests.Game;
 using Plonkvale.Text;
 
 namespace Plonkvale.Tests.Level.Flow;
 
-[Collection(GameStateCollection.Name)]
-public class ExtraBallTests : FlowTest
+public class ExtraBallTests
 {
     [Theory]
     [InlineData(true, 5, 2, true)]
@@ -14,20 +12,20 @@ public class ExtraBallTests : FlowTest
     [InlineData(true, 5, 3, false)]
     public void A_loss_one_or_two_bottles_short_with_a_video_ready_makes_the_offer(bool videoReady, int number, int target, bool offered)
     {
-        AdScript.rewardLoaded = videoReady;
         var level = new FlowLevel(level: number, target: target, bottles: target);
+        level.Run.AdScript.rewardLoaded = videoReady;
         level.ThrowAll();
         level.Seconds(6);
         Assert.Equal(offered, level.RewardCanvas.ActiveSelf);
         Assert.Equal(!offered, level.Panel.ActiveSelf);
-        Assert.Equal(offered ? GameManagerTexts.getRewardText() : "", level.RewardQuestion.Text);
+        Assert.Equal(offered ? GameManagerTexts.getRewardText(level.Engine.Language) : "", level.RewardQuestion.Text);
     }
 
     [Fact]
     public void Declining_the_offer_shows_the_lost_panel()
     {
-        AdScript.rewardLoaded = true;
         var level = new FlowLevel();
+        level.Run.AdScript.rewardLoaded = true;
         level.ThrowAll();
         level.Until(() => level.RewardCanvas.ActiveSelf);
         level.Manager.skipRewardVideo();
@@ -39,22 +37,22 @@ public class ExtraBallTests : FlowTest
     [Fact]
     public void The_rewarded_spare_ball_is_played_once_and_no_second_offer_follows()
     {
-        AdScript.rewardLoaded = true;
         var level = new FlowLevel();
+        level.Run.AdScript.rewardLoaded = true;
         level.ThrowAll();
         level.Until(() => level.RewardCanvas.ActiveSelf);
-        GameManager.gameState = GameState.RewardedBall;
+        level.Run.GameManager.gameState = GameState.RewardedBall;
         level.UntilReady();
         var spare = level.Manager.rewardBall!;
         Assert.Same(spare, level.Sling.birdToThrow);
-        Assert.True(spare.ActiveSelf && level.Manager.isReward && Global.rewardUsed);
+        Assert.True(spare.ActiveSelf && level.Manager.isReward && level.Global.rewardUsed);
         Assert.False(level.RewardCanvas.ActiveSelf || level.Panel.ActiveSelf);
         level.Pull(new Vector3(-0.6f, 0, 0));
-        Assert.False(level.Manager.isReward || AdScript.rewardLoaded);
+        Assert.False(level.Manager.isReward || level.Run.AdScript.rewardLoaded);
         Assert.Same(spare, level.Follow.birdToFollow);
-        AdScript.rewardLoaded = true;
+        level.Run.AdScript.rewardLoaded = true;
         level.Until(() => level.Panel.ActiveSelf);
-        Assert.Equal(GameState.Lost, GameManager.gameState);
+        Assert.Equal(GameState.Lost, level.Run.GameManager.gameState);
         Assert.True(level.StaticStars[0].ActiveSelf);
         Assert.False(level.RewardCanvas.ActiveSelf);
     }
@@ -64,7 +62,7 @@ public class ExtraBallTests : FlowTest
     {
         var level = new FlowLevel();
         level.Frames();
-        GameManager.gameState = GameState.Rewared_Video_InCompleted;
+        level.Run.GameManager.gameState = GameState.Rewared_Video_InCompleted;
         level.Frames();
         Assert.True(level.Panel.ActiveSelf);
     }

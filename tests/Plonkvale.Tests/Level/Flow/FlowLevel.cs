@@ -41,6 +41,8 @@ internal sealed partial class FlowLevel
     }
 
     public Platform.Engine Engine { get; }
+    public GameRun Run => Engine.Run();
+    public Global Global => Run.Global;
     public MemoryProgressStore Store { get; } = new();
     public RecordingAudioOutput Audio { get; } = new();
     public RecordingAnalytics Analytics { get; } = new();
@@ -75,7 +77,7 @@ internal sealed partial class FlowLevel
 
     /// <summary>Runs until a ball rests on the slingshot, ready to be pulled.</summary>
     public void UntilReady() =>
-        Until(() => GameManager.gameState == GameState.Playing && Sling.Enabled && Sling.slingShootState == SlingshotState.Idle);
+        Until(() => Run.GameManager.gameState == GameState.Playing && Sling.Enabled && Sling.slingShootState == SlingshotState.Idle);
 
     public Vector2 ScreenOf(Vector3 world) => Camera.WorldToScreen(world);
 
@@ -99,7 +101,7 @@ internal sealed partial class FlowLevel
             UntilReady();
             Pull(new Vector3(-0.6f, 0, 0));
         }
-        Until(() => GameManager.gameState is GameState.Lost or GameState.Won);
+        Until(() => Run.GameManager.gameState is GameState.Lost or GameState.Won);
     }
 
     private void Pointer(Vector3 world, bool down)

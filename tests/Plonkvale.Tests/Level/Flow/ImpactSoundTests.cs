@@ -1,11 +1,9 @@
 using System.Numerics;
 using Plonkvale.Platform;
-using Plonkvale.Tests.Game;
 
 namespace Plonkvale.Tests.Level.Flow;
 
-[Collection(GameStateCollection.Name)]
-public class ImpactSoundTests : FlowTest
+public class ImpactSoundTests
 {
     private readonly FlowLevel _level;
     private readonly Bird _bird;

@@ -1,10 +1,8 @@
 using Plonkvale.Platform;
-using Plonkvale.Tests.Game;
 
 namespace Plonkvale.Tests.Level.Flow;
 
-[Collection(GameStateCollection.Name)]
-public class LevelSetupTests : FlowTest
+public class LevelSetupTests
 {
     [Theory]
     [InlineData(new[] { "Bird (2)", "Bird", "Bird (1)" }, new[] { "Bird", "Bird (1)" }, "Bird (2)")]
@@ -17,7 +15,7 @@ public class LevelSetupTests : FlowTest
         Assert.Equal(spare, m.rewardBall!.Name);
         Assert.False(m.rewardBall.ActiveSelf);
         Assert.All(m.birds, b => Assert.False(b.GetComponent<CircleCollider>()!.Enabled));
-        Assert.Equal(2, Global.TotalbirdCount);
+        Assert.Equal(2, level.Global.TotalbirdCount);
         level.UntilReady();
         Assert.Same(m.birds[0], level.Sling.birdToThrow);
     }
@@ -25,16 +23,15 @@ public class LevelSetupTests : FlowTest
     [Fact]
     public void The_level_copies_its_numbers_reports_its_start_and_puts_the_waiting_balls_out_of_play()
     {
-        Global.birdCount = 4;
-        var level = new FlowLevel(level: 5, target: 3);
-        Assert.Equal((3, 5, 0), (Global.target, Global.currentLevel, Global.birdCount));
+        var level = new FlowLevel(level: 5, target: 3, before: l => l.Global.birdCount = 4);
+        Assert.Equal((3, 5, 0), (level.Global.target, level.Global.currentLevel, level.Global.birdCount));
         var (name, parameters) = Assert.Single(level.Analytics.Events);
         Assert.Equal("N-5 - Started ", name);
         Assert.Equal(5, parameters["LEVEL"]);
         Assert.False(level.Sling.Enabled);
         level.Frames();
         Assert.All(level.Manager.birds, b => Assert.Empty(level.Engine.Physics.OverlapPointAll(new(b.Position.X, b.Position.Y))));
-        Assert.Same(level.Number, GameManager.LevelNumber2);
+        Assert.Same(level.Number, level.Run.GameManager.LevelNumber2);
     }
 
     [Theory]
@@ -42,17 +39,12 @@ public class LevelSetupTests : FlowTest
     [InlineData(false, false)]
     public void The_result_screen_banner_is_hidden_at_the_start_once_the_ad_code_has_made_its_first_banner(bool first, bool hidden)
     {
-        var rectangle = new Banner();
-        (AdScript.bannerAd1, AdScript.bannerAd2) = (first ? new Banner() : null, rectangle);
-        _ = new FlowLevel();
-        Assert.Equal(hidden, rectangle.Hidden);
-    }
-
-    private sealed class Banner : IAdBanner
-    {
-        public bool Hidden { get; private set; }
-        public void Show() => Hidden = false;
-        public void Hide() => Hidden = true;
+        var network = new Platform.NoAdNetwork();
+        var rectangle = network.CreateBanner("rectangle", Platform.BannerSize.MediumRectangle, Platform.BannerPosition.BottomLeft);
+        rectangle.Show();
+        var banner = first ? network.CreateBanner("banner", Platform.BannerSize.SmartBanner, Platform.BannerPosition.Bottom) : null;
+        _ = new FlowLevel(before: l => (l.Run.AdScript.bannerAd1, l.Run.AdScript.bannerAd2) = (banner, rectangle));
+        Assert.Equal(hidden, !rectangle.IsWanted);
     }
 
     [Fact]
@@ -69,14 +61,14 @@ public class LevelSetupTests : FlowTest
     {
         var level = new FlowLevel(level: 5);
         level.Frames();
-        Global.retryCount = 4;
+        level.Global.retryCount = 4;
         level.Engine.SetAppPaused(true);
         level.Engine.SetAppPaused(false);
         var (name, parameters) = level.Analytics.Events[^1];
         Assert.Equal(2, level.Analytics.Events.Count);
         Assert.Equal("5_DeviceHome", name);
         Assert.Equal(4, parameters["DeviceHome"]);
-        Assert.Equal(0, Global.retryCount);
+        Assert.Equal(0, level.Global.retryCount);
     }
 
     [Theory]
@@ -88,11 +80,11 @@ public class LevelSetupTests : FlowTest
         level.Frames();
         level.PauseBtn.SetActive(pauseShowing);
         level.Engine.Time.TimeScale = 0;
-        Global.retryCount = 2;
+        level.Global.retryCount = 2;
         level.Engine.Input.Feed.BackPressed = true;
         level.Frames();
         Assert.Equal(timeScale, level.Engine.Time.TimeScale);
-        Assert.Equal(0, Global.retryCount);
+        Assert.Equal(0, level.Global.retryCount);
         Assert.Equal(["LEVEL_SELECT_BEGINNER"], level.Requested);
     }
 }

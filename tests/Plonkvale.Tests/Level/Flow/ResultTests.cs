@@ -1,11 +1,9 @@
 using System.Numerics;
-using Plonkvale.Tests.Game;
 using Plonkvale.Text;
 
 namespace Plonkvale.Tests.Level.Flow;
 
-[Collection(GameStateCollection.Name)]
-public class ResultTests : FlowTest
+public class ResultTests
 {
     [Theory]
     [InlineData(2, 5, 3)]
@@ -19,8 +17,8 @@ public class ResultTests : FlowTest
         var level = new FlowLevel(balls: 4, level: number);
         level.UntilReady();
         level.Pull(new Vector3(-1, 0, 0));
-        Global.birdCount = 3 - left;
-        Global.count = Global.target;
+        level.Global.birdCount = 3 - left;
+        level.Global.count = level.Global.target;
         level.Until(() => level.Panel.ActiveSelf);
         Assert.Equal(FixedTexts.LevelCleared, level.Title.Text);
         Assert.Equal(stars, level.Store.GetInt("level" + number));
@@ -42,10 +40,10 @@ public class ResultTests : FlowTest
     {
         var level = new FlowLevel(balls: 3, level: number);
         level.ThrowAll();
-        Global.count = Global.target;
-        Global.birdCount = thrown;
+        level.Global.count = level.Global.target;
+        level.Global.birdCount = thrown;
         level.Until(() => level.Panel.ActiveSelf);
-        Assert.Equal(GameManagerTexts.getLevelClearedText("N", number).Text, level.Title.Text);
+        Assert.Equal(GameManagerTexts.getLevelClearedText("N", number, level.Engine.Language).Text, level.Title.Text);
         Assert.Equal(stars, level.Store.GetInt("level" + number));
         Assert.True(level.StaticStars[stars].ActiveSelf);
         Assert.Equal(1, level.StaticStars.Count(s => s.ActiveSelf));
@@ -59,8 +57,8 @@ public class ResultTests : FlowTest
         level.Store.SetInt("level5", 3);
         level.UntilReady();
         level.Pull(new Vector3(-1, 0, 0));
-        Global.birdCount = 2;
-        Global.count = Global.target;
+        level.Global.birdCount = 2;
+        level.Global.count = level.Global.target;
         level.Until(() => level.Panel.ActiveSelf);
         Assert.Equal(3, level.Store.GetInt("level5"));
     }
@@ -74,12 +72,55 @@ public class ResultTests : FlowTest
     {
         var level = new FlowLevel(level: number);
         level.Frames();
-        Global.count = Global.target;
+        level.Global.count = level.Global.target;
         level.Panel.SetActive(true);
         level.LevelUp.SetActive(false);
         level.Title.FontSize = 80;
         level.Frames();
         Assert.Equal((fontSize, 1f), (level.Title.FontSize, level.Title.LineSpacing));
         Assert.Equal(nextLevel, level.LevelUp.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_bottle_win_after_the_last_turn_was_decided_lost_is_shown_once()
+    {
+        Pig? late = null;
+        var level = new FlowLevel(balls: 2, target: 1, before: l =>
+        {
+            var bottle = l.Thing("Late bottle", "Pig", new Vector3(12, 4, 0), new Vector2(0.45f, 1.3f));
+            bottle.GetComponent<Platform.Rigidbody>()!.BodyType = Platform.BodyType.Kinematic;
+            late = bottle.AddComponent<Pig>();
+            (late.gameOverPanel, late.txt, late.stars, late.star0) = (l.Panel, l.Title, l.AnimatedStars, l.StaticStars[0]);
+            (late.levelup, late.retry, late.pauseBtn, late.replayBtn) = (l.LevelUp, l.Retry, l.PauseBtn, l.ReplayBtn);
+        });
+        level.ThrowAll();
+        Assert.True(level.Manager.IsInvoking(nameof(GameManager.checkResult)));
+        Assert.Equal(GameState.Lost, level.Run.GameManager.gameState);
+
+        late!.GetComponent<Platform.Rigidbody>()!.BodyType = Platform.BodyType.Dynamic;
+        level.Until(() => level.Panel.ActiveSelf);
+        var title = level.Title.Text;
+        level.Seconds(5);
+
+        Assert.False(level.Manager.IsInvoking(nameof(GameManager.checkResult)));
+        Assert.Equal(title, level.Title.Text);
+        Assert.DoesNotContain(level.StaticStars, s => s.ActiveSelf);
+        Assert.Contains(level.AnimatedStars, s => s.ActiveSelf);
+        Assert.Equal(1, level.Audio.Count("LevClear"));
+    }
+
+    [Fact]
+    public void A_win_found_when_the_turn_ends_on_a_mode_s_last_level_shows_the_completion_message_and_no_next_level()
+    {
+        var level = new FlowLevel(level: 40);
+        level.UntilReady();
+        level.Pull(new Vector3(-1, 0, 0));
+        level.Global.count = level.Global.target;
+        level.Until(() => level.Panel.ActiveSelf);
+        level.Frames(10);
+
+        Assert.Equal(GameManagerTexts.getLevelClearedText("N", 40, level.Engine.Language).Text, level.Title.Text);
+        Assert.NotEqual(FixedTexts.LevelCleared, level.Title.Text);
+        Assert.False(level.LevelUp.ActiveSelf);
     }
 }

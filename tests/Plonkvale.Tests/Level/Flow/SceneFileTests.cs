@@ -1,13 +1,11 @@
 using System.Numerics;
 using Plonkvale.Platform;
-using Plonkvale.Tests.Game;
 using Plonkvale.Tests.Scenes;
 
 namespace Plonkvale.Tests.Level.Flow;
 
 /// <summary>The level flow written as a scene file, in the shared level frame, played through the headless host.</summary>
-[Collection(GameStateCollection.Name)]
-public sealed class SceneFileTests : FlowTest
+public sealed class SceneFileTests : IDisposable
 {
     private const string Ball = """{ "tag": "Bird", "components": [ { "type": "SpriteRenderer" }, { "type": "Rigidbody" }, { "type": "CircleCollider" }, { "type": "TrailRenderer" }, { "type": "AudioSource" }, { "type": "Bird" } ] }""";
 
@@ -40,11 +38,7 @@ public sealed class SceneFileTests : FlowTest
         ] }
         """);
 
-    public override void Dispose()
-    {
-        _content.Dispose();
-        base.Dispose();
-    }
+    public void Dispose() => _content.Dispose();
 
     private static string Named(string name, float x) => Ball.Replace("{ \"tag\"", $"{{ \"name\": \"{name}\", \"position\": [{x}, -5.1], \"tag\"");
 
@@ -53,7 +47,7 @@ public sealed class SceneFileTests : FlowTest
     {
         var host = _content.Host().Load("LEVEL5");
         var sling = host.Get<SlingShot>("SlingShot");
-        host.StepUntil(() => GameManager.gameState == GameState.Playing && sling.Enabled, 5, "the first ball on the slingshot");
+        host.StepUntil(() => host.Engine.Run().GameManager.gameState == GameState.Playing && sling.Enabled, 5, "the first ball on the slingshot");
         var ball = host.Find("Bird");
         Assert.Same(ball, sling.birdToThrow);
         host.Drag(new Vector2(20, 0), new Vector2(-3, -1), frames: 5);

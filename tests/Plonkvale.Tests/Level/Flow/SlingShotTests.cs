@@ -1,11 +1,9 @@
 using System.Numerics;
 using Plonkvale.Platform;
-using Plonkvale.Tests.Game;
 
 namespace Plonkvale.Tests.Level.Flow;
 
-[Collection(GameStateCollection.Name)]
-public class SlingShotTests : FlowTest
+public class SlingShotTests
 {
     private readonly FlowLevel _level;
 
@@ -32,7 +30,7 @@ public class SlingShotTests : FlowTest
         _level.Release();
         Assert.Equal(2.25f * Sling.throwSpeed, Velocity.Length(), 3);
         Assert.True(Vector2.Dot(Velocity, new Vector2(-x, -y)) > 0, "the ball flies through the fork");
-        Assert.Equal((SlingshotState.BirdFlying, 1, 1), (Sling.slingShootState, Global.birdCount, throws));
+        Assert.Equal((SlingshotState.BirdFlying, 1, 1), (Sling.slingShootState, _level.Global.birdCount, throws));
         Assert.Equal(BirdState.Thrown, Ball.GetComponent<Bird>()!.birdState);
         Assert.False(Sling.slingShootLineRenderer1!.Enabled || Sling.slingBeltRenderer!.Enabled || Sling.trajectoryLineRenderer!.Enabled);
     }
@@ -42,13 +40,40 @@ public class SlingShotTests : FlowTest
     {
         _level.UntilReady();
         _level.Pull(new Vector3(-0.5f, 0, 0));
-        Assert.Equal((SlingshotState.Idle, 0), (Sling.slingShootState, Global.birdCount));
+        Assert.Equal((SlingshotState.Idle, 0), (Sling.slingShootState, _level.Global.birdCount));
         Assert.Equal(_level.Now, Sling.timeSinceThrown);
         _level.Frames();
         Assert.Equal(FlowLevel.Middle, Ball.Position);
         _level.Pull(new Vector3(-0.51f, 0, 0));
         Assert.Equal(SlingshotState.BirdFlying, Sling.slingShootState);
         Assert.Equal(0.51f * 0.51f * Sling.throwSpeed, Velocity.Length(), 3);
+    }
+
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    [InlineData(false, false)]
+    public void A_cancelled_pull_leaves_the_ball_waiting_as_before_with_no_preview_and_it_can_be_pulled_again(bool anywhere, bool line)
+    {
+        Sling.anyWhereDragEnabled = anywhere;
+        Sling.oldLine = line;
+        _level.UntilReady();
+        var radius = Ball.GetComponent<CircleCollider>()!.Radius;
+        var objects = _level.Engine.AllObjects.Count;
+
+        _level.Pull(new Vector3(-0.4f, 0, 0));
+        _level.Frames();
+
+        Assert.Equal(SlingshotState.Idle, Sling.slingShootState);
+        Assert.False(Sling.trajectoryLineRenderer!.Enabled, "the preview line stays after a cancelled pull");
+        Assert.Equal(objects, _level.Engine.AllObjects.Count(o => !o.IsDestroyed));
+        Assert.Equal(radius, Ball.GetComponent<CircleCollider>()!.Radius);
+        _level.Press(FlowLevel.Middle);
+        Assert.Equal(SlingshotState.UserPulling, Sling.slingShootState);
+        _level.MoveTo(FlowLevel.Middle + new Vector3(-1, 0, 0));
+        _level.Release();
+        Assert.Equal(SlingshotState.BirdFlying, Sling.slingShootState);
     }
 
     [Fact]
@@ -103,6 +128,21 @@ public class SlingShotTests : FlowTest
         var played = Assert.Single(_level.Audio.PlayedClips, p => p.Clip.Name == "SlingPull");
         Assert.Equal(1.5f, played.Pitch);
         _level.UntilReady();
+        _level.Press(FlowLevel.Middle);
+        Nudge(-5, 1);
+        Assert.Equal(2, _level.Audio.Count("SlingPull"));
+    }
+
+    [Fact]
+    public void After_a_cancelled_pull_the_stretch_sound_plays_again_on_the_next_pull()
+    {
+        _level.UntilReady();
+        _level.Press(FlowLevel.Middle);
+        Nudge(-5, 1);
+        _level.MoveTo(FlowLevel.Middle + new Vector3(-0.3f, 0, 0));
+        _level.Release();
+        Assert.Equal(1, _level.Audio.Count("SlingPull"));
+        _level.Frames();
         _level.Press(FlowLevel.Middle);
         Nudge(-5, 1);
         Assert.Equal(2, _level.Audio.Count("SlingPull"));

@@ -1,11 +1,9 @@
 using System.Numerics;
 using Plonkvale.Platform;
-using Plonkvale.Tests.Game;
 
 namespace Plonkvale.Tests.Level.Flow;
 
-[Collection(GameStateCollection.Name)]
-public class TrajectoryTests : FlowTest
+public class TrajectoryTests
 {
     private static readonly Vector3 PullBy = new(-1, -0.5f, 0);
 
@@ -78,7 +76,7 @@ public class TrajectoryTests : FlowTest
         level.UntilReady();
         level.Manager.currentBirdIndex = index;
         level.Pull(PullBy);
-        Assert.Equal(new Vector3(x, y, 0), BirdAnimations.Instance!.Transform.LocalPosition);
+        Assert.Equal(new Vector3(x, y, 0), level.Engine.The<BirdAnimations>()!.Transform.LocalPosition);
         Assert.Equal(new Vector3(x, y, 0), emitter!.Transform.LocalPosition);
         Assert.True(emitter.Emitting);
         Assert.Equal(1, emitter.ParticleCount);

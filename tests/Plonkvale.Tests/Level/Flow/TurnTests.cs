@@ -1,12 +1,10 @@
 using System.Numerics;
 using Plonkvale.Platform;
-using Plonkvale.Tests.Game;
 using Plonkvale.Text;
 
 namespace Plonkvale.Tests.Level.Flow;
 
-[Collection(GameStateCollection.Name)]
-public class TurnTests : FlowTest
+public class TurnTests
 {
     [Fact]
     public void A_turn_ends_three_seconds_after_the_release_and_the_next_ball_comes()
@@ -18,9 +16,9 @@ public class TurnTests : FlowTest
         Assert.True(level.Follow.isFollowing);
         Assert.Same(level.Balls[0], level.Follow.birdToFollow);
         level.Until(() => level.Now - released >= 2.9f);
-        Assert.Equal(GameState.Playing, GameManager.gameState);
+        Assert.Equal(GameState.Playing, level.Run.GameManager.gameState);
         level.Seconds(0.2f);
-        Assert.Equal(GameState.BirdMovingToSlingshot, GameManager.gameState);
+        Assert.Equal(GameState.BirdMovingToSlingshot, level.Run.GameManager.gameState);
         Assert.False(level.Sling.Enabled);
         level.UntilReady();
         Assert.Same(level.Balls[1], level.Sling.birdToThrow);
@@ -39,7 +37,7 @@ public class TurnTests : FlowTest
         level.Pull(new Vector3(-1, 0, 0));
         var released = level.Now;
         foreach (var o in level.Balls.Concat(level.Bottles).Append(brick!).Where(o => !keepABrick || o != brick)) { level.Engine.Destroy(o); }
-        level.Until(() => GameManager.gameState != GameState.Playing);
+        level.Until(() => level.Run.GameManager.gameState != GameState.Playing);
         Assert.InRange(level.Now - released, endsWithin - 0.2f, endsWithin);
     }
 
@@ -52,12 +50,12 @@ public class TurnTests : FlowTest
     {
         var level = new FlowLevel(level: number);
         level.ThrowAll();
-        Assert.Equal(GameState.Lost, GameManager.gameState);
+        Assert.Equal(GameState.Lost, level.Run.GameManager.gameState);
         var lost = level.Now;
         level.Until(() => level.Panel.ActiveSelf);
         Assert.InRange(level.Now - lost, delay - 0.03f, delay + 0.03f);
         Assert.True(level.StaticStars[0].ActiveSelf);
-        Assert.Equal(GameManagerTexts.getLevelFailedText(), level.Title.Text);
+        Assert.Equal(GameManagerTexts.getLevelFailedText(level.Engine.Language), level.Title.Text);
         Assert.Equal((45f, 1f), (level.Title.FontSize, level.Title.LineSpacing));
         Assert.Equal(shown, level.Number.Text);
         Assert.False(level.PauseBtn.ActiveSelf || level.ReplayBtn.ActiveSelf);
@@ -73,7 +71,7 @@ public class TurnTests : FlowTest
         level.UntilReady();
         level.Panel.SetActive(true);
         level.Pull(new Vector3(-0.6f, 0, 0));
-        level.Until(() => GameManager.gameState == GameState.Lost);
+        level.Until(() => level.Run.GameManager.gameState == GameState.Lost);
         Assert.False(level.Manager.IsInvoking(nameof(GameManager.checkResult)));
     }
 }

@@ -1,6 +1,8 @@
 using System.Numerics;
+using Plonkvale.Platform.Host;
+using Plonkvale.Platform;
 
-namespace Plonkvale.Platform.Host;
+namespace Plonkvale.Play;
 
 /// <summary>
 /// Throws a list of drags as a player would, one frame at a time: whenever a ball waits on the

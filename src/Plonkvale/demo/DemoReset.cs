@@ -1,6 +1,7 @@
 using System.Numerics;
+using Plonkvale.Platform;
 
-namespace Plonkvale.Platform.Host;
+namespace Plonkvale.Demo;
 
 /// <summary>Puts a body back where it was when the scene started, at rest. The demo scene's button calls <see cref="ResetBall"/>.</summary>
 public sealed class DemoReset : Component

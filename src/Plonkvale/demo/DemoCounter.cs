@@ -1,4 +1,6 @@
-namespace Plonkvale.Platform.Host;
+using Plonkvale.Platform;
+
+namespace Plonkvale.Demo;
 
 /// <summary>Counts every entry into its object's trigger (only of objects with <see cref="CountedTag"/>, when set). Used by the demo scene.</summary>
 public sealed class DemoCounter : Component

@@ -1,8 +1,10 @@
 using System.Diagnostics;
 using System.Numerics;
 using Plonkvale.Platform.Content;
+using Plonkvale.Platform.Host;
+using Plonkvale.Platform;
 
-namespace Plonkvale.Platform.Host;
+namespace Plonkvale.Play;
 
 /// <summary>
 /// Plays a level headless through the real input path, as a player would: for each throw it waits
@@ -42,11 +44,10 @@ public sealed class LevelPlayer(ContentCatalog? content = null)
     public LevelResult Play(string scene, IReadOnlyList<Vector2> throws)
     {
         var watch = Stopwatch.StartNew();
-        Global.ResetForNewRun();
-        AudioManager.instance = null; // the holder of an earlier play lives in that play's engine
-        Global.tutorialsDisplayed = true;
-        Global.tutorialDisplaye = true;
         var host = _host = new HeadlessHost(new HeadlessHostOptions { Content = _content, DataFolder = DataFolder, LoggerFactory = LoggerFactory });
+        var run = host.Engine.Run();
+        run.Global.tutorialsDisplayed = true;
+        run.Global.tutorialDisplaye = true;
         if (ArriveFrom is { } before)
         {
             host.Load(before);
@@ -63,9 +64,10 @@ public sealed class LevelPlayer(ContentCatalog? content = null)
             host.Step();
         }
         var panelShows = level.IsOver;
-        var won = panelShows && Global.count >= Global.target;
-        return new LevelResult(scene, won, panelShows && !won, level.StoredStars, Global.count, Global.target, Global.birdCount,
-            GameManager.gameState.ToString(), Math.Round(host.Engine.Time.TimeExact, 2))
+        var global = run.Global;
+        var won = panelShows && global.count >= global.target;
+        return new LevelResult(scene, won, panelShows && !won, level.StoredStars, global.count, global.target, global.birdCount,
+            run.GameManager.gameState.ToString(), Math.Round(host.Engine.Time.TimeExact, 2))
         {
             WallSeconds = watch.Elapsed.TotalSeconds,
         };

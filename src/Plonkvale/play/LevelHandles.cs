@@ -1,6 +1,8 @@
 using System.Numerics;
+using Plonkvale.Platform.Host;
+using Plonkvale.Platform;
 
-namespace Plonkvale.Platform.Host;
+namespace Plonkvale.Play;
 
 /// <summary>The parts of a loaded level the player watches: its flow controller, slingshot, result panel and star record.</summary>
 public sealed class LevelHandles(Engine engine, SlingShot sling, GameObject panel)
@@ -19,7 +21,7 @@ public sealed class LevelHandles(Engine engine, SlingShot sling, GameObject pane
     public bool IsOver => panel.ActiveInHierarchy;
 
     /// <summary>A ball waits on the slingshot for the player's drag.</summary>
-    public bool BallWaits => GameManager.gameState == GameState.Playing && sling.Enabled && sling.slingShootState == SlingshotState.Idle;
+    public bool BallWaits => engine.Run().GameManager.gameState == GameState.Playing && sling.Enabled && sling.slingShootState == SlingshotState.Idle;
 
     /// <summary>Where the drag starts: on the waiting ball, so it also works where a press must hit the ball.</summary>
     public Vector2 PressPoint
@@ -31,5 +33,5 @@ public sealed class LevelHandles(Engine engine, SlingShot sling, GameObject pane
         }
     }
 
-    public int StoredStars => engine.Services.Store.GetInt(Progress.StarKey(Global.world, Global.currentLevel));
+    public int StoredStars => engine.Services.Store.GetInt(Progress.StarKey(engine.Run().Global.world, engine.Run().Global.currentLevel));
 }

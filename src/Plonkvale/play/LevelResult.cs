@@ -1,7 +1,9 @@
-using System.Text.Json;
 using System.Text.Json.Serialization;
+using System.Text.Json;
+using Plonkvale.Platform.Host;
+using Plonkvale.Platform;
 
-namespace Plonkvale.Platform.Host;
+namespace Plonkvale.Play;
 
 /// <summary>How one headless play of a level ended: the result panel's verdict, the stored stars and the counters.</summary>
 public sealed record LevelResult(

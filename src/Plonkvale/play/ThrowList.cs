@@ -1,8 +1,10 @@
 using System.Globalization;
 using System.Numerics;
 using System.Text.Json;
+using Plonkvale.Platform.Host;
+using Plonkvale.Platform;
 
-namespace Plonkvale.Platform.Host;
+namespace Plonkvale.Play;
 
 /// <summary>
 /// Throw sequences: each throw is a drag (dx, dy) in world units from the press. Written as
