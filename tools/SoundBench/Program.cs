@@ -13,11 +13,12 @@ using Plonkvale.SoundBench;
 // the loudest moment of the effects against the music, the ground thud against the other
 // impacts through a 200 Hz high-pass (a laptop's speakers), and the sounds cut while ringing.
 CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
-const string usage = "usage: SoundBench [--plain] [--random N] [--seed S] [--wav FILE]";
+const string usage = "usage: SoundBench [--plain] [--random N] [--seed S] [--wav FILE [--wav-of RUN]]";
 var plain = false;
 var randomRuns = 42;
 var seed = 19;
 string? wavOut = null;
+string? wavOf = null;
 for (var i = 0; i < args.Length; i++)
 {
     switch (args[i])
@@ -26,6 +27,7 @@ for (var i = 0; i < args.Length; i++)
         case "--random" when i + 1 < args.Length && int.TryParse(args[i + 1], out var n) && n >= 0: randomRuns = n; i++; break;
         case "--seed" when i + 1 < args.Length && int.TryParse(args[i + 1], out var s): seed = s; i++; break;
         case "--wav" when i + 1 < args.Length: wavOut = args[++i]; break;
+        case "--wav-of" when i + 1 < args.Length: wavOf = args[++i]; break;
         default: Console.Error.WriteLine(usage); return 2;
     }
 }
@@ -54,9 +56,11 @@ foreach (var run in runs)
     var impacts = new Rebuild(bank, stems).Mix(plays, seconds, p => Report.OtherImpacts.Contains(p.Clip.Name)).Sum;
     var row = report.Add(run.Name, plays, bank, master, sum, effects, music, thud, impacts);
     Console.WriteLine(row);
-    if (wavOut is not null && report.IsBusiest(run.Name)) { TestWav.Write(wavOut, master, Rebuild.Rate); }
+    if (wavOut is not null && (wavOf is null ? report.IsBusiest(run.Name) : run.Name == wavOf)) { TestWav.Write(wavOut, master, Rebuild.Rate); }
 }
 report.PrintSummary(Console.Out);
+var busiest = report.Busiest;
+Console.WriteLine($"busiest run (loudest sum): {busiest}, throws {ThrowList.Format(runs.First(r => r.Name == busiest).Throws)}");
 return 0;
 
 internal sealed record Run(string Name, string Scene, IReadOnlyList<Vector2> Throws);

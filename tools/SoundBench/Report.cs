@@ -28,7 +28,10 @@ internal sealed class Report(int rate)
         return $"{row.name,-24} {row.Item2,6} {row.Item3,9:F1} {row.Item4,8:F1} {row.Item5,8} {row.fx,12:F1} {row.Item7,12}";
     }
 
-    public bool IsBusiest(string name) => _rows.MaxBy(r => r.SumDb).Name == name;
+    public bool IsBusiest(string name) => Busiest == name;
+
+    /// <summary>The run whose sum before the master bus peaked highest so far.</summary>
+    public string Busiest => _rows.MaxBy(r => r.SumDb).Name;
 
     public void PrintSummary(TextWriter o)
     {
@@ -43,7 +46,7 @@ internal sealed class Report(int rate)
         var thud = Loudness.Integrated(_thud.ToArray(), rate);
         var others = Loudness.Integrated(_impacts.ToArray(), rate);
         o.WriteLine($"ground thud through a 200 Hz high-pass: {thud:F1} LUFS, other impacts {others:F1} LUFS: {thud - others:+0.0;-0.0} LU");
-        o.WriteLine($"sounds stopped while still ringing above {AudibleDb} dBFS: {_rows.Sum(r => r.Cut)}");
+        o.WriteLine($"sounds stopped or restarted while still ringing above {AudibleDb} dBFS: {_rows.Sum(r => r.Cut)} (a hard stop clicks; the game's mixer fades each over 8 ms)");
         o.WriteLine("plays per clip: " + string.Join(", ", _plays.OrderByDescending(kv => kv.Value).Select(kv => $"{kv.Key} {kv.Value}")));
     }
 

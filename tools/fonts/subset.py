@@ -1,6 +1,10 @@
 #!/usr/bin/python3
 """Rebuilds content/fonts/cjk-subset.ttf: Droid Sans Fallback cut down to the
-Japanese and Chinese characters the game writes, so the repository stays small.
+Japanese and Chinese characters the game writes, so the repository stays small; and the
+heavy display faces that stand beside Carter One in titles written in other scripts:
+display-cjk.otf (Noto Sans CJK JP Bold), display-cyrillic.ttf (Noto Sans Black) and
+display-arabic.ttf (Noto Sans Arabic Black), each with the digits and punctuation, so a
+title's numbers and dots are drawn in its own face.
 
 Characters come from every *.cs under src/Plonkvale/text/, every *.json under
 content/, tools/fonts/seed-chars.txt, and the whole of kana, CJK punctuation and
@@ -8,7 +12,7 @@ the full-width forms. Run it again whenever a Japanese or Chinese text changes:
 
     /usr/bin/python3 tools/fonts/subset.py
 
-Needs Debian's python3-fonttools and fonts-droid-fallback.
+Needs Debian's python3-fonttools, fonts-droid-fallback, fonts-noto-cjk and fonts-noto-extra.
 """
 import pathlib
 import sys
@@ -63,6 +67,35 @@ def cut(source, target, codes):
     return font
 
 
+NOTO = pathlib.Path("/usr/share/fonts/truetype/noto")
+# Digits, punctuation and the blank that every display face carries itself.
+COMMON = set(range(0x20, 0x40)) | {0xA0, 0xAB, 0xBB, 0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2026}
+DISPLAY = [
+    # (source, face in a collection, target, characters besides COMMON)
+    (pathlib.Path("/usr/share/fonts/opentype/noto/NotoSansCJK-Bold.ttc"), 0, "display-cjk.otf", None),
+    (NOTO / "NotoSans-Black.ttf", None, "display-cyrillic.ttf", set(range(0x400, 0x460))),
+    (NOTO / "NotoSansArabic-Black.ttf", None, "display-arabic.ttf",
+     set(range(0x600, 0x700)) | set(range(0xFB50, 0xFE00)) | set(range(0xFE70, 0xFEFD))),
+]
+
+
+def cut_display(cjk_codes):
+    for source, face, name, codes in DISPLAY:
+        if not source.exists():
+            sys.exit(f"{source} missing: apt-get install fonts-noto-cjk fonts-noto-extra")
+        target = ROOT / "content" / "fonts" / name
+        font = TTFont(source, fontNumber=face, recalcTimestamp=False) if face is not None else TTFont(source, recalcTimestamp=False)
+        options = subset.Options()
+        options.layout_features = []
+        options.hinting = False
+        options.name_IDs = ["*"]
+        subsetter = subset.Subsetter(options)
+        subsetter.populate(unicodes=(COMMON | (codes if codes is not None else cjk_codes)) & set(font.getBestCmap()))
+        subsetter.subset(font)
+        font.save(target)
+        print(f"{target.relative_to(ROOT)}: {len(font.getBestCmap())} characters, {target.stat().st_size} bytes")
+
+
 def main():
     if not SYMBOL_SOURCE.exists():
         sys.exit(f"{SYMBOL_SOURCE} missing: apt-get install fonts-dejavu-core")
@@ -78,6 +111,7 @@ def main():
     print(f"{TARGET.relative_to(ROOT)}: {kept} characters, {TARGET.stat().st_size} bytes")
     if missing:
         print("not in the source font: " + " ".join(f"U+{c:04X}" for c in missing))
+    cut_display(codes)
 
 
 if __name__ == "__main__":

@@ -23,7 +23,7 @@ public sealed class FrameRenderer : IDisposable
         _batch = new QuadBatch(device);
         _textures = new TextureCache(device, contentFolder, log);
         _fonts = new FontLibrary(Path.Combine(contentFolder, "fonts"), log);
-        Text = new TextDrawer(_fonts);
+        Text = new TextDrawer(_fonts, log);
         _world = new WorldPass(_batch, _textures, Text);
         _ui = new UiPass(_batch, _textures, Text);
     }

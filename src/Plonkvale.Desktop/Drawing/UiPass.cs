@@ -26,7 +26,7 @@ public sealed class UiPass(QuadBatch batch, TextureCache textures, TextDrawer te
             {
                 case UIImage image when image.IsSliced: NineSlice(image, m); break;
                 case UIImage image: Image(image, m); break;
-                case UIText t: Text(t, m, k); break;
+                case UIText t: Text(t, viewSize); break;
             }
         }
     }
@@ -71,13 +71,18 @@ public sealed class UiPass(QuadBatch batch, TextureCache textures, TextDrawer te
         }
     }
 
-    private void Text(UIText t, Matrix3x2 m, float k)
+    private void Text(UIText t, Vector2 viewSize) => text.Draw(batch, Block(t, viewSize));
+
+    /// <summary>A UI text as the view of that size draws it: its box and sizes in view pixels.</summary>
+    public static TextBlock Block(UIText t, Vector2 viewSize)
     {
+        var k = viewSize.Y / Canvas.ReferenceResolution.Y;
+        var m = t.Rect.CanvasMatrix * new Matrix3x2(k, 0, 0, -k, 0, viewSize.Y);
         var (min, max) = t.Rect.LocalRect;
         var topLeft = Vector2.Transform(new Vector2(min.X, max.Y), m);
         var bottomRight = Vector2.Transform(new Vector2(max.X, min.Y), m);
-        var scale = MathF.Abs(m.M22) / k;
-        text.Draw(batch, new TextBlock(t.Text, t.Font, t.FontSize * k * scale, t.DrawColor, topLeft, bottomRight - topLeft,
-            t.Alignment, t.Bold, t.LineSpacing, t.RichText, t.Wrap));
+        var scale = MathF.Abs(m.M22);
+        return new TextBlock(t.Text, t.Font, t.FontSize * scale, t.DrawColor, topLeft, bottomRight - topLeft,
+            t.Alignment, t.Bold, t.LineSpacing, t.RichText, t.Wrap, t.GrowTo * scale);
     }
 }

@@ -6,7 +6,7 @@ namespace Plonkvale.Desktop.Scenes;
 /// <summary>
 /// Scenes built in code by the desktop itself, for looking at what the renderer and the sound
 /// device do: every kind of drawing, the text of every language, a clip played at the start, a
-/// crowd of sprites and texts for the frame benchmark.
+/// level heard with the sound holder, a crowd of sprites and texts for the frame benchmark.
 /// </summary>
 public sealed class CodeScenes(ContentCatalog catalog) : ISceneSource
 {
@@ -15,6 +15,7 @@ public sealed class CodeScenes(ContentCatalog catalog) : ISceneSource
         ["DrawingCheck"] = e => DrawingCheckScene.Build(e, catalog),
         ["TextGallery"] = TextGalleryScene.Build,
         ["SoundCheck"] = e => SoundCheckScene.Build(e, catalog),
+        ["SoundCheckLevel"] = e => SoundCheckScene.BuildInLevel(e, catalog),
         ["Crowd"] = e => CrowdScene.Build(e, catalog),
     };
 

@@ -10,12 +10,22 @@ namespace Plonkvale.Desktop.Text;
 /// very tall ones (room for marks), so without this their letters come out a third smaller
 /// than the Latin text around them. Every file also reports the first file's ascent, since the
 /// drawer puts each glyph under the ascent of its own file, and the baselines would not meet.
+/// Given a reference file, every file of the chain (the first too) is sized and placed as that
+/// one would be: a script's own chain then draws at the size and line height of the chain it
+/// stands in for.
 /// </summary>
 public sealed class EmScaledFontLoader : IFontLoader
 {
     private readonly StbTrueTypeSharpLoader _inner = new(new StbTrueTypeSharpSettings { KernelWidth = 0, KernelHeight = 0 });
     private float? _firstHeight;
     private IFontSource? _first;
+
+    public EmScaledFontLoader(byte[]? reference = null)
+    {
+        if (reference is null) { return; }
+        _first = _inner.Load(reference);
+        _firstHeight = EmHeight(reference);
+    }
 
     public IFontSource Load(byte[] data)
     {

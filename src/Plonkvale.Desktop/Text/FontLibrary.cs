@@ -9,7 +9,9 @@ namespace Plonkvale.Desktop.Text;
 /// "default") and gives a chain of files; a glyph missing from one file is taken from the next.
 /// A font that is not listed draws with the default chain, with one warning for that name. A bold
 /// text uses the chain "NAME-bold" ("default-bold" for the default) where there is one, and a
-/// faux bold of the regular chain otherwise.
+/// faux bold of the regular chain otherwise. A text in Chinese or Japanese, Arabic or Cyrillic
+/// uses the chain "NAME@cjk", "NAME@arabic" or "NAME@cyrillic" where there is one (its own faces
+/// first, so its digits and punctuation match its letters), sized like the chain it stands in for.
 /// </summary>
 public sealed class FontLibrary : IDisposable
 {
@@ -28,8 +30,22 @@ public sealed class FontLibrary : IDisposable
         _chains = ReadChains(Path.Combine(fontsFolder, "fonts.json"));
     }
 
+    /// <summary>The font system for a resource path and the script of a text, and whether bold has to be faked.</summary>
+    public (FontSystem Fonts, bool FauxBold) Get(string? resourcePath, bool bold, string text)
+    {
+        var (chain, reference, fauxBold) = ChainFor(resourcePath, bold, text);
+        return (System(chain, reference), fauxBold);
+    }
+
     /// <summary>The font system for a resource path, and whether bold has to be faked.</summary>
-    public (FontSystem Fonts, bool FauxBold) Get(string? resourcePath, bool bold)
+    public (FontSystem Fonts, bool FauxBold) Get(string? resourcePath, bool bold) => Get(resourcePath, bold, "");
+
+    /// <summary>
+    /// The chain that draws a text: the resource path's own ("default" for an unknown one), its
+    /// "-bold" chain for bold where there is one, and that chain's "@script" variant where the
+    /// text's script has one (then <c>Reference</c> names the chain it is sized like).
+    /// </summary>
+    public (string Chain, string? Reference, bool FauxBold) ChainFor(string? resourcePath, bool bold, string text)
     {
         var name = string.IsNullOrEmpty(resourcePath) ? Default : resourcePath;
         if (!_chains.ContainsKey(name))
@@ -37,9 +53,15 @@ public sealed class FontLibrary : IDisposable
             if (_warned.Add(name)) { _log.LogWarning("Font '{Font}' is not in fonts.json; drawing it with the default font", name); }
             name = Default;
         }
-        if (!bold) { return (System(name), false); }
-        var boldName = name == Default ? "default-bold" : name + "-bold";
-        return _chains.ContainsKey(boldName) ? (System(boldName), false) : (System(name), true);
+        var fauxBold = false;
+        if (bold)
+        {
+            var boldName = name == Default ? "default-bold" : name + "-bold";
+            if (_chains.ContainsKey(boldName)) { name = boldName; }
+            else { fauxBold = true; }
+        }
+        var scripted = TextScript.Of(text) is { } script ? name + "@" + script : null;
+        return scripted is not null && _chains.ContainsKey(scripted) ? (scripted, name, fauxBold) : (name, null, fauxBold);
     }
 
     public void Dispose()
@@ -47,10 +69,12 @@ public sealed class FontLibrary : IDisposable
         foreach (var s in _systems.Values) { s.Dispose(); }
     }
 
-    private FontSystem System(string name)
+    private FontSystem System(string name, string? reference = null)
     {
         if (_systems.TryGetValue(name, out var known)) { return known; }
-        var system = new FontSystem(new FontSystemSettings { PremultiplyAlpha = true, TextureWidth = 2048, TextureHeight = 2048, FontLoader = new EmScaledFontLoader() });
+        var referenceFile = reference is null ? null : _chains[reference].Select(f => Path.Combine(_folder, f)).FirstOrDefault(File.Exists);
+        var loader = new EmScaledFontLoader(referenceFile is null ? null : File.ReadAllBytes(referenceFile));
+        var system = new FontSystem(new FontSystemSettings { PremultiplyAlpha = true, TextureWidth = 2048, TextureHeight = 2048, FontLoader = loader });
         foreach (var file in _chains[name])
         {
             var path = Path.Combine(_folder, file);

@@ -1,4 +1,5 @@
 using FontStashSharp;
+using Microsoft.Extensions.Logging;
 using Plonkvale.Desktop.Drawing;
 using Plonkvale.Platform;
 using Plonkvale.Platform.Typography;
@@ -9,37 +10,92 @@ namespace Plonkvale.Desktop.Text;
 
 /// <summary>
 /// Lays out and draws text blocks: rich-text runs, wrapping, Arabic shaped and right to left,
-/// lines aligned in their box. Layouts are kept between frames, since most texts do not change.
+/// lines aligned in their box, every text in a box fitted to it. Layouts are kept between
+/// frames, since most texts do not change. A text that does not fit even so is drawn whole,
+/// over its box's edges, and reported once.
 /// </summary>
-public sealed class TextDrawer(FontLibrary fonts)
+public sealed class TextDrawer(FontLibrary fonts, ILogger? log = null)
 {
     private const int MaxCachedLayouts = 4096;
 
+    /// <summary>The smallest size the fit rule shrinks a text to, as a share of its own.</summary>
+    public const float SmallestShare = 0.7f;
+
     private readonly Dictionary<LayoutKey, TextLayout> _layouts = new();
+    private readonly Dictionary<(LayoutKey, Vector2), FittedText> _fitted = new();
+    private readonly HashSet<string> _reported = new();
 
     public void Draw(QuadBatch batch, in TextBlock block)
     {
         if (string.IsNullOrEmpty(block.Markup) || block.Size < 1) { return; }
-        var size = MathF.Round(block.Size);
-        foreach (var run in Layout(block, size).Runs)
+        var fitted = Fit(block);
+        if (!fitted.Fits && _reported.Add(block.Markup)) { log?.LogWarning("A text does not fit its box: \"{Text}\"", block.Markup); }
+        var size = fitted.Size;
+        foreach (var run in fitted.Layout.Runs)
         {
-            var (system, fauxBold) = fonts.Get(block.Font, run.Bold);
+            var (system, fauxBold) = fonts.Get(block.Font, run.Bold, block.Markup);
             var font = system.GetFont(size);
             var color = run.Color is { } c ? Colors.Premultiplied(c, block.Color.A) : Colors.Premultiplied(block.Color);
-            var at = block.BoxPosition + run.Offset;
+            var at = fitted.BoxPosition + run.Offset;
             font.DrawText(batch, run.Text, new XnaVector2(MathF.Round(at.X), MathF.Round(at.Y)), color);
             if (fauxBold) { font.DrawText(batch, run.Text, new XnaVector2(MathF.Round(at.X) + FauxBoldOffset(size), MathF.Round(at.Y)), color); }
         }
     }
 
+    /// <summary>
+    /// The fit rule: a text in a box is laid out at its own size if it fits; else a pixel smaller
+    /// at a time down to <see cref="SmallestShare"/> of it; else the same again in the box grown
+    /// to <see cref="TextBlock.GrowTo"/> about its centre. It fits when no line is wider than the
+    /// box and its lines, the last counted to its font size, are no taller. A text that fits
+    /// nowhere is laid out at the smallest size in the largest box, with <see cref="FittedText.Fits"/> false.
+    /// </summary>
+    public FittedText Fit(in TextBlock block)
+    {
+        var size = MathF.Round(block.Size);
+        if (block.BoxSize.X <= 0 || block.BoxSize.Y <= 0) { return new FittedText(Layout(block, size), size, block.BoxPosition, block.BoxSize, true); }
+        var key = (Key(block, size), block.GrowTo);
+        if (_fitted.TryGetValue(key, out var known)) { return known; }
+        if (_fitted.Count >= MaxCachedLayouts) { _fitted.Clear(); }
+        return _fitted[key] = FitNow(block, size);
+    }
+
+    private FittedText FitNow(TextBlock block, float size)
+    {
+        var smallest = MathF.Max(1, MathF.Ceiling(size * SmallestShare));
+        var grown = Vector2.Max(block.BoxSize, block.GrowTo);
+        Vector2[] boxes = grown == block.BoxSize ? [block.BoxSize] : [block.BoxSize, grown];
+        foreach (var box in boxes)
+        {
+            var placed = block with { BoxSize = box, BoxPosition = block.BoxPosition - (box - block.BoxSize) / 2 };
+            for (var s = size; s >= smallest; s--)
+            {
+                var layout = Layout(placed, s);
+                if (Fits(layout, placed, s)) { return new FittedText(layout, s, placed.BoxPosition, box, true); }
+            }
+        }
+        var last = block with { BoxSize = boxes[^1], BoxPosition = block.BoxPosition - (boxes[^1] - block.BoxSize) / 2 };
+        return new FittedText(Layout(last, smallest), smallest, last.BoxPosition, last.BoxSize, false);
+    }
+
+    private bool Fits(TextLayout layout, in TextBlock block, float size)
+    {
+        const float slack = 0.5f;
+        var lineHeight = fonts.Get(block.Font, false, block.Markup).Fonts.GetFont(size).LineHeight * block.LineSpacing;
+        var height = layout.Extent.Y - lineHeight + size;
+        return layout.Extent.X <= block.BoxSize.X + slack && height <= block.BoxSize.Y + slack;
+    }
+
     /// <summary>The runs of a block placed in its box (offsets from the box's top-left), at a font size in pixels.</summary>
     public TextLayout Layout(in TextBlock block, float size)
     {
-        var key = new LayoutKey(block.Markup, block.Font, size, block.Bold, block.LineSpacing, block.Rich, block.Wrap, block.BoxSize, block.Alignment);
+        var key = Key(block, size);
         if (_layouts.TryGetValue(key, out var known)) { return known; }
         if (_layouts.Count >= MaxCachedLayouts) { _layouts.Clear(); }
         return _layouts[key] = Place(key);
     }
+
+    private static LayoutKey Key(in TextBlock block, float size) =>
+        new(block.Markup, block.Font, size, block.Bold, block.LineSpacing, block.Rich, block.Wrap, block.BoxSize, block.Alignment);
 
     private TextLayout Place(LayoutKey key)
     {
@@ -48,7 +104,7 @@ public sealed class TextDrawer(FontLibrary fonts)
         float Measure(string text, bool bold) => Width(key, text, bold);
         if (key.Wrap && key.Box.X > 0) { runs = TextWrapper.Wrap(runs, key.Box.X, Measure); }
         var lines = RichText.Layout(runs);
-        var lineHeight = fonts.Get(key.Font, false).Fonts.GetFont(key.Size).LineHeight * key.LineSpacing;
+        var lineHeight = fonts.Get(key.Font, false, key.Markup).Fonts.GetFont(key.Size).LineHeight * key.LineSpacing;
         var (column, row) = ((int)key.Alignment % 3, (int)key.Alignment / 3);
         var top = row * (key.Box.Y - lineHeight * lines.Count) / 2;
         var placed = new List<PlacedRun>();
@@ -69,7 +125,7 @@ public sealed class TextDrawer(FontLibrary fonts)
 
     private float Width(LayoutKey key, string text, bool bold)
     {
-        var (system, fauxBold) = fonts.Get(key.Font, bold);
+        var (system, fauxBold) = fonts.Get(key.Font, bold, key.Markup);
         return system.GetFont(key.Size).MeasureString(text).X + (fauxBold ? FauxBoldOffset(key.Size) : 0);
     }
 

@@ -3,8 +3,10 @@ using Plonkvale.Platform.Typography;
 namespace Plonkvale.Desktop.Text;
 
 /// <summary>
-/// Breaks runs (logical order) into lines no wider than a width, at spaces: the space where a
-/// line breaks becomes a line break. A word longer than the width stays whole on its own line.
+/// Breaks runs (logical order) into lines no wider than a width where <see cref="LineBreaks"/>
+/// allows: a space where a line breaks becomes the line break; between two Chinese or Japanese
+/// characters a line break is put in. Nothing else of the text changes. A piece that cannot be
+/// broken and is wider than the width stays whole on its own line (the fit rule shrinks it).
 /// </summary>
 public static class TextWrapper
 {
@@ -14,23 +16,31 @@ public static class TextWrapper
         var chars = new List<(char C, int Style)>();
         for (var r = 0; r < runs.Count; r++) { foreach (var c in runs[r].Text) { chars.Add((c, r)); } }
 
+        var breaks = new SortedSet<int>();   // a break before this index: at a space the space goes, elsewhere a line break goes in
         var lineStart = 0;
-        var lastSpace = -1;
+        var lastChance = -1;
         for (var i = 0; i <= chars.Count; i++)
         {
-            var end = i == chars.Count || chars[i].C is ' ' or '\n';
-            if (!end) { continue; }
-            if (lastSpace >= lineStart && Width(chars, lineStart, i, runs, measure) > width)
+            var end = i == chars.Count || chars[i].C == '\n';
+            var space = !end && chars[i].C == ' ';
+            var between = !end && !space && i > lineStart && LineBreaks.BetweenAllowed(chars[i - 1].C, chars[i].C);
+            if (!end && !space && !between) { continue; }
+            if (lastChance > lineStart && Width(chars, lineStart, i, runs, measure) > width)
             {
-                chars[lastSpace] = ('\n', chars[lastSpace].Style);
-                lineStart = lastSpace + 1;
+                breaks.Add(lastChance);
+                lineStart = chars[lastChance].C == ' ' ? lastChance + 1 : lastChance;
             }
-            if (i < chars.Count && chars[i].C == '\n') { lineStart = i + 1; lastSpace = -1; }
-            else { lastSpace = i; }
+            if (end) { lineStart = i + 1; lastChance = -1; }
+            else { lastChance = i; }
         }
 
         var wrapped = new TextRunList();
-        foreach (var (c, style) in chars) { wrapped.Add([c], runs[style].Color, runs[style].Bold); }
+        for (var i = 0; i < chars.Count; i++)
+        {
+            var (c, style) = chars[i];
+            if (breaks.Contains(i) && c != ' ') { wrapped.Add(['\n'], runs[style].Color, runs[style].Bold); }
+            wrapped.Add([breaks.Contains(i) && c == ' ' ? '\n' : c], runs[style].Color, runs[style].Bold);
+        }
         return wrapped.ToList();
     }
 

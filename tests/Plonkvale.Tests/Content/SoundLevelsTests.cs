@@ -4,13 +4,16 @@ using Plonkvale.Platform.Audio;
 namespace Plonkvale.Tests.Content;
 
 /// <summary>
-/// The committed sounds keep their levels: nothing clips, the effects are equally loud, the music
-/// sits under them and loops without a click, and every effect starts and ends at silence.
+/// The committed sounds keep their levels: nothing clips, the effects are equally loud as the ear
+/// weighs loudness, the music sits a little under them and loops without a click, the impacts
+/// keep a body above the lows that small speakers cannot play, and every effect starts and ends
+/// at silence.
 /// </summary>
 public class SoundLevelsTests
 {
-    private const double EffectLoudnessDb = -18;
-    private const double MusicLoudnessDb = -25;
+    private const double EffectLufs = -23;
+    private const double MusicRmsDb = -25;
+    private static readonly string[] Impacts = ["GroundTap.wav", "WoodTap.wav", "brick.wav"];
 
     private static readonly string[] GameClips =
     [
@@ -56,12 +59,13 @@ public class SoundLevelsTests
         var seconds = wav.Duration.TotalSeconds;
         Assert.Equal((1, 16), (wav.Channels, wav.BitsPerSample));
         Assert.True(Db(x.Max(Math.Abs)) < -1, $"{file} peaks at {Db(x.Max(Math.Abs)):F1} dBFS");
-        var loudness = ActiveLoudnessDb(x, wav.SampleRate);
+        var weighted = -0.691 + ActiveLoudnessDb(Loudness.KWeighted(x, wav.SampleRate), wav.SampleRate);
         if (file.EndsWith("music.wav", StringComparison.OrdinalIgnoreCase))
         {
             Assert.Equal(22050, wav.SampleRate);
             Assert.InRange(seconds, 30, 90);
-            Assert.InRange(EffectLoudnessDb - loudness, 6, 8);
+            Assert.InRange(ActiveLoudnessDb(x, wav.SampleRate), MusicRmsDb - 1, MusicRmsDb + 1);
+            Assert.InRange(EffectLufs - weighted, 1, 4);
             var steps = x.Zip(x.Skip(1), (a, b) => Math.Abs(b - a)).Order().ToArray();
             var seam = Math.Abs(x[0] - x[^1]);
             Assert.True(seam <= steps[(int)(steps.Length * 0.999)], $"{file} jumps by {seam} where it loops");
@@ -74,7 +78,13 @@ public class SoundLevelsTests
         }
         else
         {
-            Assert.InRange(loudness, EffectLoudnessDb - 3, EffectLoudnessDb + 3);
+            Assert.InRange(weighted, EffectLufs - 1, EffectLufs + 1);
+        }
+        if (Impacts.Contains(file))
+        {
+            var body = Loudness.HighPassed(x, wav.SampleRate, 300);
+            var share = 10 * Math.Log10(body.Sum(s => (double)s * s) / x.Sum(s => (double)s * s));
+            Assert.True(share > -10, $"{file} has {share:F1} dB of its energy above 300 Hz: a laptop's speakers would hardly play it");
         }
         Assert.True(Db(Math.Abs(x[0])) <= -50 && Db(Math.Abs(x[^1])) <= -50, $"{file} does not start and end at silence");
     }

@@ -83,7 +83,7 @@ public sealed class SettingsTests : IDisposable
         File.WriteAllText(SettingsPath, """{ "ads": { "network": "house", "fillRate": 0.5 }, "links": { "rate": "https://example.org" } }""");
         var audio = new MixerAudioOutput(new Mixer(), NullLogger.Instance);
         {
-            var menu = new MenuHost(new PlayerSettingsStore(SettingsFile.ReadPlayer(SettingsPath), SettingsPath), audio);
+            var menu = new MenuHost(settings: new PlayerSettingsStore(SettingsFile.ReadPlayer(SettingsPath), SettingsPath), audio: audio);
             menu.Start("MAINMENU_WORLDSELECTION");
             menu.Tap("Canvas/UIComponents/Settings");
             Assert.True(menu.Shows("Canvas/Settings/SettingsPanel"));
@@ -114,7 +114,7 @@ public sealed class SettingsTests : IDisposable
 
         // The next start's mixer begins at the stored volumes.
         var next = new MixerAudioOutput(new Mixer(), NullLogger.Instance);
-        _ = new MenuHost(new PlayerSettingsStore(again, SettingsPath), next);
+        _ = new MenuHost(settings: new PlayerSettingsStore(again, SettingsPath), audio: next);
         Assert.Equal(0.7f, next.GetVolume(AudioBus.Music), 3);
     }
 

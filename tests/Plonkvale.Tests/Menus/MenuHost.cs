@@ -15,11 +15,12 @@ public sealed class MenuHost
 {
     private readonly RecordingScenes _scenes = new(new ContentSceneSource(Platform.Content.ContentCatalog.Locate()));
 
+    /// <param name="language">The language the texts are written in; null: the system's.</param>
     /// <param name="settings">The player's settings (default: in memory).</param>
     /// <param name="audio">The sound output (default: a recorder of every clip started).</param>
-    public MenuHost(PlayerSettingsStore? settings = null, IAudioOutput? audio = null)
+    public MenuHost(Platform.Language.SystemLanguage? language = null, PlayerSettingsStore? settings = null, IAudioOutput? audio = null)
     {
-        Host = new HeadlessHost(new HeadlessHostOptions { Store = Store, Scenes = _scenes, Settings = settings, Audio = audio });
+        Host = new HeadlessHost(new HeadlessHostOptions { Store = Store, Scenes = _scenes, Language = language, Settings = settings, Audio = audio });
         var holder = Host.Engine.CreateObject("AudioManager");
         foreach (var name in new[] { "BGMusic", "Nmusic", "Dmusic", "Smusic", "LevClear", "LevFail", "ClickSound", "SlingPull", "GroundTap", "WoodTap", "bottleBottle", "ballBottle", "balloonPop" })
         {

@@ -1,9 +1,11 @@
 namespace Plonkvale.Tests.Window;
 
-/// <summary>The loudest sample of a WAV file (16-bit or float PCM) as a fraction of full scale.</summary>
+/// <summary>The samples of a WAV file (16-bit or float PCM, channels interleaved) as fractions of full scale, and the loudest.</summary>
 internal static class WavPeak
 {
-    public static double Of(byte[] wav)
+    public static double Of(byte[] wav) => Samples(wav).Max(Math.Abs);
+
+    public static double[] Samples(byte[] wav)
     {
         var (format, bits, data) = (0, 0, -1);
         var dataLength = 0;
@@ -27,7 +29,7 @@ internal static class WavPeak
             at += 8 + size + (size & 1);
         }
         if (data < 0) { throw new InvalidDataException("The WAV file has no data."); }
-        var peak = 0.0;
+        var samples = new List<double>();
         var step = bits / 8;
         for (var i = data; i + step <= data + dataLength; i += step)
         {
@@ -37,8 +39,8 @@ internal static class WavPeak
                 (1, 16) => BitConverter.ToInt16(wav, i) / 32768.0,
                 _ => throw new InvalidDataException($"Unexpected WAV format {format} with {bits} bits."),
             };
-            peak = Math.Max(peak, Math.Abs(s));
+            samples.Add(s);
         }
-        return peak;
+        return [.. samples];
     }
 }

@@ -13,7 +13,7 @@ internal static class Checker
             output.WriteLine($"no WAV files in {folder}");
             return 1;
         }
-        output.WriteLine($"{"file",-18} {"rate",6} {"len s",7} {"peak",7} {"rms",7} {"first",7} {"last",7} {"seam",6}  verdict");
+        output.WriteLine($"{"file",-18} {"rate",6} {"len s",7} {"peak",7} {"rms",7} {"lufs",7} {"gated",7} {"body",7} {"first",7} {"last",7} {"seam",6}  verdict");
         var failures = 0;
         foreach (var path in files)
         {
@@ -29,7 +29,7 @@ internal static class Checker
                 {
                     broken.Add($"{wav.Channels} channels of {wav.BitsPerSample} bits, 16-bit mono expected");
                 }
-                row = $"{wav.SampleRate,6} {figures.Seconds,7:F3} {figures.PeakDb,7:F1} {figures.ActiveRmsDb,7:F1} {Db(figures.FirstDb)} {Db(figures.LastDb)} {figures.SeamJump,6:F2}";
+                row = $"{wav.SampleRate,6} {figures.Seconds,7:F3} {figures.PeakDb,7:F1} {figures.ActiveRmsDb,7:F1} {Db(figures.ActiveLufs)} {Db(figures.GatedLufs)} {Db(figures.BodyDb)} {Db(figures.FirstDb)} {Db(figures.LastDb)} {figures.SeamJump,6:F2}";
             }
             catch (InvalidDataException e)
             {

@@ -1,13 +1,16 @@
 namespace Plonkvale.SoundGen.Levels;
 
 /// <summary>
-/// The level rules every clip must keep. Effects share one loudness so none jumps out; music
-/// sits well under them; nothing clips; effects start and end at silence; music loops cleanly.
+/// The level rules every clip must keep. Effects share one K-weighted loudness so none jumps out,
+/// a few LU above the music; the impacts keep a body in the band small speakers play; nothing
+/// clips; effects start and end at silence; music loops cleanly.
 /// </summary>
 internal static class LevelRules
 {
     public const double PeakCeilingDb = -1;
-    public const double EffectRmsDb = -18;
+    public const double EffectLufs = -23;
+    public const double EffectToleranceLu = 1;
+    public const double ImpactBodyDb = -10;
     public const double MusicRmsDb = -25;
     public const double ShortClickPeakDb = -8;
     public const double ToleranceDb = 3;
@@ -16,6 +19,9 @@ internal static class LevelRules
     public const double EdgeSilenceDb = -50;
     public const int EffectRate = 44100;
     public const int MusicRate = 22050;
+
+    /// <summary>Things hitting things: they must read on a laptop's speakers, so their body may not sit all below 300 Hz.</summary>
+    public static readonly string[] Impacts = ["GroundTap.wav", "WoodTap.wav", "brick.wav"];
 
     public static bool IsMusic(string fileName) =>
         Path.GetFileNameWithoutExtension(fileName).EndsWith("music", StringComparison.OrdinalIgnoreCase);
@@ -45,9 +51,13 @@ internal static class LevelRules
                 yield return $"short click peak {f.PeakDb:F1} dBFS is off {ShortClickPeakDb} by more than {ToleranceDb} dB";
             }
         }
-        else if (Math.Abs(f.ActiveRmsDb - EffectRmsDb) > ToleranceDb)
+        else if (Math.Abs(f.ActiveLufs - EffectLufs) > EffectToleranceLu)
         {
-            yield return $"loudness {f.ActiveRmsDb:F1} dBFS is off {EffectRmsDb} by more than {ToleranceDb} dB";
+            yield return $"loudness {f.ActiveLufs:F1} LUFS is off {EffectLufs} by more than {EffectToleranceLu} LU";
+        }
+        if (Impacts.Contains(Path.GetFileName(fileName)) && f.BodyDb < ImpactBodyDb)
+        {
+            yield return $"300 Hz-2 kHz body {f.BodyDb:F1} dB is more than {-ImpactBodyDb} dB under the whole clip";
         }
         if (f.FirstDb > EdgeSilenceDb || f.LastDb > EdgeSilenceDb)
         {

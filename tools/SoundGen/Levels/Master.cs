@@ -2,7 +2,11 @@ using Plonkvale.SoundGen.Dsp;
 
 namespace Plonkvale.SoundGen.Levels;
 
-/// <summary>Brings a finished clip to its level: effects to the shared loudness, music under them.</summary>
+/// <summary>
+/// Brings a finished clip to its level: effects to one K-weighted loudness (what the ear hears,
+/// not plain RMS, which let the bright glass sound 5 LU louder than the low thud at the same RMS),
+/// music under them.
+/// </summary>
 internal static class Master
 {
     private static readonly double Ceiling = Sig.FromDb(LevelRules.PeakCeilingDb - 1.5);
@@ -18,7 +22,7 @@ internal static class Master
         }
         for (var pass = 0; pass < 4; pass++)
         {
-            ToLoudness(x, rate, LevelRules.EffectRmsDb);
+            Sig.Scale(x, Sig.FromDb(LevelRules.EffectLufs - LevelFigures.Measure(x, rate).ActiveLufs));
             if (Sig.Peak(x) > Ceiling)
             {
                 Limit(x, rate);

@@ -6,7 +6,8 @@ namespace Plonkvale.Platform;
 /// <summary>
 /// Text laid out inside its rectangle: lines wrap at the rectangle's width (unless
 /// <see cref="Wrap"/> is off) and the block sits where <see cref="Alignment"/> says. The back
-/// end measures and draws the glyphs; sizes are in canvas units.
+/// end measures and draws the glyphs and fits the text to its rectangle (smaller, down to a
+/// limit, then in a box grown to <see cref="GrowTo"/>); sizes are in canvas units.
 /// </summary>
 public sealed class UIText : UIGraphic
 {
@@ -28,6 +29,12 @@ public sealed class UIText : UIGraphic
 
     /// <summary>Break lines that are wider than the rectangle.</summary>
     public bool Wrap { get; set; } = true;
+
+    /// <summary>
+    /// The size (canvas units) the text's box may grow to, about its centre, where the layout has
+    /// room and the text does not fit its box even at the smallest size; zero: the box stays.
+    /// </summary>
+    public Vector2 GrowTo { get; set; }
 
     /// <summary>The width lines break at, in canvas units; infinite when wrapping is off.</summary>
     public float WrapWidth => Wrap ? Rect.Width : float.PositiveInfinity;
