@@ -8,4 +8,6 @@ public sealed class DesktopScenes(ContentSceneSource files, CodeScenes checks) :
 {
     public IScenePlan Prepare(string sceneName) =>
         checks.Has(sceneName) && !files.SceneNames.Contains(sceneName) ? checks.Prepare(sceneName) : files.Prepare(sceneName);
+
+    public bool Exists(string sceneName) => files.Exists(sceneName) || checks.Has(sceneName);
 }

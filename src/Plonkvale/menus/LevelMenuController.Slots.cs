@@ -1,3 +1,4 @@
+using Microsoft.Extensions.Logging;
 using Plonkvale.Platform;
 
 namespace Plonkvale;
@@ -22,8 +23,8 @@ public sealed partial class LevelMenuController
     };
 
     /// <summary>
-    /// A slot whose key exists shows its best stars and opens the slot after it. Nothing is ever
-    /// locked here: the scene starts with only the first slot open.
+    /// A slot whose key exists shows its best stars and opens the slot after it; the scene starts with
+    /// only the first slot open. The one lock set here is on a slot whose level is not made yet.
     /// </summary>
     private void BuildSlots()
     {
@@ -43,6 +44,7 @@ public sealed partial class LevelMenuController
             var stars = store.GetInt(key);
             MenuScenes.Show(StarImage(slot, stars is >= 1 and <= 3 ? stars : 0, grid.Suffix), true);
         }
+        LockSlotsNotMadeYet(grid);
     }
 
     private GameObject? StarImage(int slot, int stars, string suffix) => SlotObject("level" + slot + "_" + stars + "star" + suffix);
@@ -54,7 +56,30 @@ public sealed partial class LevelMenuController
     {
         Sounds.Click(Engine);
         var lockImage = SlotObject("lock" + n);
-        if (GameObject.Gone(lockImage) || lockImage!.ActiveSelf) { return; }
+        if (GameObject.Gone(lockImage) || lockImage!.ActiveSelf) { NotMadeYet("LEVEL" + n); return; }
         SceneLoader.Load(Engine, "LEVEL" + n);
+    }
+
+    /// <summary>
+    /// A slot whose level scene does not exist yet stays locked whatever the store says, so a press
+    /// neither starts the loader for nothing nor leaves the player on a spinning ball.
+    /// </summary>
+    private void LockSlotsNotMadeYet(Grid grid)
+    {
+        for (var i = 0; i < grid.Count; i++)
+        {
+            if (Engine.SceneExists(WorldCodes.SceneName(Global.world, grid.FirstLevel + i))) { continue; }
+            var slot = grid.FirstSlot + i;
+            MenuScenes.Show(SlotObject("lock" + slot + grid.Suffix), true);
+            for (var stars = 0; stars <= 3; stars++) { MenuScenes.Show(StarImage(slot, stars, grid.Suffix), false); }
+        }
+    }
+
+    /// <summary>True, with one line in the log, when the level scene asked for is not made yet.</summary>
+    private bool NotMadeYet(string scene)
+    {
+        if (Engine.SceneExists(scene)) { return false; }
+        Engine.Log.LogInformation("{Scene} is not made yet; its slot stays locked.", scene);
+        return true;
     }
 }

@@ -41,7 +41,9 @@ public sealed partial class LevelMenuController : GameComponent
     public void LoadLevel(int level)
     {
         Sounds.Click(Engine);
-        SceneLoader.Load(Engine, WorldCodes.SceneName(Global.world, level));
+        var scene = WorldCodes.SceneName(Global.world, level);
+        if (NotMadeYet(scene)) { return; }
+        SceneLoader.Load(Engine, scene);
     }
 
     public void GoBack()

@@ -83,6 +83,31 @@ public sealed class LevelGridTests
         Assert.Equal(["LEVEL1"], _menu.Loaded);
     }
 
+    [Theory]
+    [InlineData("N", "LEVEL_SELECT_BEGINNER", "level", "LEVEL2", "")]
+    [InlineData("I", "LEVEL_SELECT_INTERMEDIATE", "INTER_LEVEL", "INTER_LEVEL2", "_Inter")]
+    public void A_slot_whose_level_is_not_made_yet_stays_locked_and_a_press_loads_nothing_and_logs_one_line(
+        string world, string scene, string keyPrefix, string missing, string suffix)
+    {
+        var menu = new MenuHost(notMadeYet: missing);
+        menu.Store.SetInt(keyPrefix + "1", 3);
+        menu.Store.SetInt(keyPrefix + "2", 2);
+        menu.Global.world = world;
+        menu.Start(scene);
+
+        Assert.True(menu.Named("lock2" + suffix).ActiveSelf);
+        Assert.All(Enumerable.Range(0, 4), n => Assert.False(menu.Named($"level2_{n}star{suffix}").ActiveSelf));
+        Assert.False(menu.Named("lock3" + suffix).ActiveSelf);
+        var grid = menu.Get<LevelMenuController>("Canvas/LevelMenu");
+        if (world == "N") { grid.PlayGame2(); } else { grid.LoadLevel(2); }
+        menu.Host.Step();
+
+        Assert.Empty(menu.Loaded);
+        var line = Assert.Single(menu.Log.WithExceptions, e => e.Message.Contains(missing, StringComparison.Ordinal));
+        Assert.Equal($"{missing} is not made yet; its slot stays locked.", line.Message);
+        Assert.Null(line.Exception);
+    }
+
     [Fact]
     public void The_lock_keeps_a_press_off_its_slot_button()
     {

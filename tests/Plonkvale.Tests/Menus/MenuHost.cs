@@ -1,3 +1,4 @@
+using Microsoft.Extensions.Logging;
 using System.Numerics;
 using Plonkvale.Platform;
 using Plonkvale.Platform.Host;
@@ -13,14 +14,24 @@ namespace Plonkvale.Tests.Menus;
 /// </summary>
 public sealed class MenuHost
 {
-    private readonly RecordingScenes _scenes = new(new ContentSceneSource(Platform.Content.ContentCatalog.Locate()));
+    private readonly RecordingScenes _scenes;
 
     /// <param name="language">The language the texts are written in; null: the system's.</param>
-    /// <param name="settings">The player's settings (default: in memory).</param>
+    /// <param name="notMadeYet">Level scenes the source says do not exist, as for levels not made yet.</param>
+    public MenuHost(Platform.Language.SystemLanguage? language = null, params string[] notMadeYet) : this(language, null, null, notMadeYet) { }
+
+    /// <param name="settings">The player's settings.</param>
     /// <param name="audio">The sound output (default: a recorder of every clip started).</param>
-    public MenuHost(Platform.Language.SystemLanguage? language = null, PlayerSettingsStore? settings = null, IAudioOutput? audio = null)
+    public MenuHost(PlayerSettingsStore settings, IAudioOutput? audio = null) : this(null, settings, audio, []) { }
+
+    private MenuHost(Platform.Language.SystemLanguage? language, PlayerSettingsStore? settings, IAudioOutput? audio, string[] notMadeYet)
     {
-        Host = new HeadlessHost(new HeadlessHostOptions { Store = Store, Scenes = _scenes, Language = language, Settings = settings, Audio = audio });
+        _scenes = new(new ContentSceneSource(Platform.Content.ContentCatalog.Locate()), notMadeYet);
+        Host = new HeadlessHost(new HeadlessHostOptions
+        {
+            Store = Store, Scenes = _scenes, Language = language, LoggerFactory = LoggerFactory.Create(b => b.AddProvider(Log)),
+            Settings = settings, Audio = audio,
+        });
         var holder = Host.Engine.CreateObject("AudioManager");
         foreach (var name in new[] { "BGMusic", "Nmusic", "Dmusic", "Smusic", "LevClear", "LevFail", "ClickSound", "SlingPull", "GroundTap", "WoodTap", "bottleBottle", "ballBottle", "balloonPop" })
         {
@@ -30,6 +41,7 @@ public sealed class MenuHost
     }
 
     public HeadlessHost Host { get; }
+    public Store.ListLogger Log { get; } = new();
     public MemoryProgressStore Store { get; } = new();
     public Platform.Engine Engine => Host.Engine;
     public GameRun Run => Engine.Run();
@@ -81,9 +93,11 @@ public sealed class MenuHost
     }
 
     /// <summary>Serves the content's scenes and an empty scene for any other name, and remembers each request.</summary>
-    private sealed class RecordingScenes(ContentSceneSource content) : ISceneSource
+    private sealed class RecordingScenes(ContentSceneSource content, string[] notMadeYet) : ISceneSource
     {
         public List<string> Requested { get; } = new();
+
+        public bool Exists(string sceneName) => !notMadeYet.Contains(sceneName);
 
         public IScenePlan Prepare(string sceneName)
         {

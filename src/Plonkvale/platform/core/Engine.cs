@@ -139,6 +139,18 @@ public sealed class Engine
         root.GameObject.Persistent = true;
     }
 
+    private readonly Dictionary<string, bool> _sceneExists = new(StringComparer.Ordinal);
+
+    /// <summary>Whether the scene source has a scene of that name; asked once per name, the answer kept for the run.</summary>
+    public bool SceneExists(string name)
+    {
+        if (!_sceneExists.TryGetValue(name, out var exists))
+        {
+            _sceneExists[name] = exists = _services.Scenes?.Exists(name) ?? false;
+        }
+        return exists;
+    }
+
     /// <summary>Asks for a scene; it replaces the current one at the end of the frame.</summary>
     public void LoadScene(string name)
     {

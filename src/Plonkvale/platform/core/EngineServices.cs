@@ -55,6 +55,9 @@ public interface ISceneSource
 {
     /// <summary>Reads and checks the scene; throws <see cref="SceneLoadException"/> naming the file and the place.</summary>
     IScenePlan Prepare(string sceneName);
+
+    /// <summary>Whether a scene of that name can be asked for at all (a file for it exists); a source that cannot tell says yes.</summary>
+    bool Exists(string sceneName) => true;
 }
 
 /// <summary>A checked scene, ready to be built into an engine.</summary>

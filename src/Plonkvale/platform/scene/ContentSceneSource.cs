@@ -19,4 +19,7 @@ public sealed class ContentSceneSource(ContentCatalog catalog) : ISceneSource
             : [];
 
     public IScenePlan Prepare(string sceneName) => ScenePlanner.Plan(catalog, sceneName);
+
+    public bool Exists(string sceneName) =>
+        ContentNames.IsValid(sceneName) && File.Exists(Path.Combine(catalog.ScenesFolder, sceneName + ".json"));
 }
