@@ -76,8 +76,14 @@ int Search(IReadOnlyList<string> scenes)
 
 int Solve(string scene)
 {
+    // A greedy search can walk into a dead end; another seed refines other drags.
     var search = new ThrowSearch(new LevelPlayer(content), scene);
     var (throws, result) = search.Run();
+    for (var seed = 2; seed <= 3 && !result.Won; seed++)
+    {
+        search = new ThrowSearch(new LevelPlayer(content), scene, seed);
+        (throws, result) = search.Run();
+    }
     Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
         $"{scene}: {(result.Won ? "won" : "NOT WON")}, {result.Stars} stars, {throws.Count} throws \"{ThrowList.Format(throws)}\"; {search.Plays} plays, {search.GameSeconds:0} game s in {search.WallSeconds:0.0} s"));
     if (result.Won) { ThrowList.Save(ThrowList.SolutionPath(content.Root, scene), throws); }

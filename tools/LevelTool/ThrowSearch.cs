@@ -28,6 +28,10 @@ public sealed class ThrowSearch(LevelPlayer player, string scene, int seed = 1)
         {
             var (drag, result, sturdy) = BestNext(chosen, refineRounds);
             chosen.Add(drag);
+            if (sturdy && result.Thrown < chosen.Count && Sturdy(chosen[..result.Thrown]))
+            {
+                return (chosen[..result.Thrown], result);   // the level was won before the last throw was needed
+            }
             if (sturdy || result.Lost || result.Thrown < chosen.Count) { return (chosen, sturdy ? result : result with { Won = false }); }
         }
     }
@@ -49,11 +53,28 @@ public sealed class ThrowSearch(LevelPlayer player, string scene, int seed = 1)
     private (Vector2 Drag, LevelResult Result, bool Sturdy) BestNext(List<Vector2> chosen, int refineRounds)
     {
         (Vector2 Drag, LevelResult Result)? best = null;
-        foreach (var drag in Grid())
+        var fragile = new List<Vector2>();
+        // The first throw is worth the most (three stars): a finer grid after the coarse one.
+        var grid = (chosen.Count == 0 ? Grid(Step).Concat(Grid(Step / 2).Where(d => !OnCoarseGrid(d))) : Grid(Step)).Select(Clamp);
+        foreach (var drag in grid)
         {
             var tried = Try(chosen, drag);
-            if (tried.Item2.Won && Sturdy([.. chosen, drag])) { return (drag, tried.Item2, true); }
+            if (tried.Item2.Won)
+            {
+                if (Sturdy([.. chosen, drag])) { return (drag, tried.Item2, true); }
+                fragile.Add(drag);
+            }
             best = Better(best, tried);
+        }
+        // A win that a nudge breaks often has a sturdy one beside it, where the bottles fall the same way.
+        foreach (var centre in fragile.Take(12))
+        {
+            for (var i = 0; i < 12; i++)
+            {
+                var near = Clamp(centre + new Vector2((float)(_random.NextDouble() * 2 - 1), (float)(_random.NextDouble() * 2 - 1)) * 0.08f);
+                var tried = Try(chosen, near);
+                if (tried.Item2.Won && Sturdy([.. chosen, near])) { return (near, tried.Item2, true); }
+            }
         }
         for (var i = 0; i < refineRounds; i++)
         {
@@ -79,23 +100,31 @@ public sealed class ThrowSearch(LevelPlayer player, string scene, int seed = 1)
         return result;
     }
 
-    /// <summary>More bottles down beats fewer (a fragile win counts as its bottles); then a loss is worse than a level still going.</summary>
+    /// <summary>
+    /// The drag to build the next throw on: more bottles down beats fewer, a loss is worse than a
+    /// level still going, and a fragile win is worst (it ends the level, so no throw can follow it).
+    /// </summary>
     private static (Vector2, LevelResult) Better((Vector2 Drag, LevelResult Result)? a, (Vector2 Drag, LevelResult Result) b)
     {
         if (a is not { } x) { return b; }
-        static (int, int) Score(LevelResult r) => (r.Count, r.Lost ? 0 : 1);
+        static (int, int) Score(LevelResult r) => r.Won ? (-1, 0) : (r.Count, r.Lost ? 0 : 1);
         return Score(b.Result).CompareTo(Score(x.Result)) > 0 ? b : x;
     }
 
     private const float Step = 0.125f;
 
-    private static IEnumerable<Vector2> Grid()
+    private static IEnumerable<Vector2> Grid(float step)
     {
-        for (var dy = -1.5f; dy <= 1.501f; dy += Step)
+        for (var dy = -1.5f; dy <= 1.501f; dy += step)
         {
-            for (var dx = -1.5f; dx <= 0.001f; dx += Step) { yield return new Vector2(dx, dy); }
+            for (var dx = -1.5f; dx <= 0.001f; dx += step) { yield return new Vector2(dx, dy); }
         }
     }
 
-    public static Vector2 Clamp(Vector2 d) => new(Math.Clamp(d.X, -1.5f, 0f), Math.Clamp(d.Y, -1.5f, 1.5f));
+    private static bool OnCoarseGrid(Vector2 d) =>
+        MathF.Abs(d.X / Step - MathF.Round(d.X / Step)) < 0.01f && MathF.Abs(d.Y / Step - MathF.Round(d.Y / Step)) < 0.01f;
+
+    /// <summary>Within the pull's reach, and rounded as a solution file stores it, so the stored throw is the one that was played.</summary>
+    public static Vector2 Clamp(Vector2 d) =>
+        new(MathF.Round(Math.Clamp(d.X, -1.5f, 0f), 3), MathF.Round(Math.Clamp(d.Y, -1.5f, 1.5f), 3));
 }

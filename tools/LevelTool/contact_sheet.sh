@@ -21,11 +21,11 @@ shoot() {
   local scene="$1"
   [ -f "$root/content/scenes/$scene.json" ] || return 0
   xvfb-run -a -s "-screen 0 1280x720x24" dotnet "$game" --scene "$scene" --screenshot "$work/$scene.png" \
-    --after-seconds 2.5 >"$work/$scene.log" 2>&1 || echo "$scene: no screenshot (see the game's log)" >&2
+    --after-seconds 4 >"$work/$scene.log" 2>&1 || echo "$scene: no screenshot (see the game's log)" >&2
 }
 export -f shoot
 export root work game
-printf '%s\n' $scenes | xargs -P 4 -I{} bash -c 'shoot {}'
+printf '%s\n' $scenes | xargs -P 3 -I{} bash -c 'shoot {}'
 files=()
 for s in $scenes; do [ -f "$work/$s.png" ] && files+=(-label "$s" "$work/$s.png"); done
 mkdir -p "$(dirname "$out")"

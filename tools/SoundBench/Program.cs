@@ -44,7 +44,7 @@ Console.WriteLine(plain
 Console.WriteLine($"{"run",-24} {"sounds",6} {"sum dBFS",9} {"master",8} {"clipped",8} {"fx-music LU",12} {"cut ringing",12}");
 foreach (var run in runs)
 {
-    var player = new LevelPlayer(content) { ArriveFrom = "LEVEL_SELECT_BEGINNER" };
+    var player = new LevelPlayer(content) { ArriveFrom = Plonkvale.Scenes.BeginnerGrid };
     player.Play(run.Scene, run.Throws);
     var plays = player.Host.Recorded!.PlayedClips.ToList();
     var seconds = player.Host.Engine.Time.UnscaledTimeExact + 0.5;

@@ -7,7 +7,8 @@ namespace Plonkvale.Desktop.Shell;
 /// <summary>
 /// The device actions on a desktop: quitting closes the window after the frame, web addresses
 /// open in the user's browser (http and https only, handed over as one argument, never through a
-/// shell), and sharing opens an e-mail with the subject and the text.
+/// shell), a copied text goes to the clipboard through SDL, and an e-mail opens as a mailto:
+/// address made of the escaped subject and body.
 /// </summary>
 public sealed class DesktopDevice(ILogger log) : IDeviceActions
 {
@@ -18,7 +19,7 @@ public sealed class DesktopDevice(ILogger log) : IDeviceActions
 
     public void OpenUrl(string url)
     {
-        if (!IsWebAddress(url))
+        if (HttpTextDownloader.WebAddress(url) is null)
         {
             log.LogWarning("Not opened, not a web address: {Url}", url);
             return;
@@ -26,12 +27,23 @@ public sealed class DesktopDevice(ILogger log) : IDeviceActions
         Launch(url);
     }
 
-    public void Share(string subject, string text) =>
-        Launch("mailto:?subject=" + Uri.EscapeDataString(subject) + "&body=" + Uri.EscapeDataString(text));
+    public void CopyText(string text)
+    {
+        try
+        {
+            if (Sdl.SDL_SetClipboardText(text) != 0) { log.LogWarning("The clipboard did not take the text."); }
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            log.LogWarning("No clipboard: {Reason}", e.Message);
+        }
+    }
 
-    /// <summary>An absolute http or https address.</summary>
-    public static bool IsWebAddress(string url) =>
-        Uri.TryCreate(url, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps);
+    public void SendMail(string subject, string body) => Launch(MailAddress(subject, body));
+
+    /// <summary>The mailto: address of a new e-mail with that subject and body, every part escaped.</summary>
+    public static string MailAddress(string subject, string body) =>
+        "mailto:?subject=" + Uri.EscapeDataString(subject) + "&body=" + Uri.EscapeDataString(body);
 
     private void Launch(string target)
     {

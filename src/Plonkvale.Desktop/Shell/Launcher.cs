@@ -15,7 +15,7 @@ namespace Plonkvale.Desktop.Shell;
 public static class Launcher
 {
     /// <summary>The first scene when none is asked for: the splash screen once it exists.</summary>
-    public const string SplashScene = "Splashscreen";
+    public const string SplashScene = Plonkvale.Scenes.Splash;
 
     public static ILoggerFactory CreateLogging(bool verbose) => LoggerFactory.Create(b => b
         .AddSimpleConsole(o => { o.SingleLine = true; o.TimestampFormat = null; })

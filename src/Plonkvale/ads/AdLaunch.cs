@@ -12,8 +12,8 @@ namespace Plonkvale;
 /// </summary>
 public sealed class AdLaunch : GameComponent
 {
-    public const string SplashScene = "Splashscreen";
-    public const string WorldSelectionScene = "MAINMENU_WORLDSELECTION";
+    public const string SplashScene = Scenes.Splash;
+    public const string WorldSelectionScene = Scenes.WorldSelection;
 
     /// <summary>The launch ad unit id; empty takes the one from the settings.</summary>
     public string adUnitId = "";

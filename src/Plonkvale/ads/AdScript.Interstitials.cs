@@ -27,7 +27,7 @@ public sealed partial class AdScript
         else if (!InterstitialsAllowed || !ShowBackfill()) { Engine.LoadScene(GameScript.sceneName); }
     }
 
-    /// <summary>Shows the loaded backfill AdScript.interstitial if more than the backfill gap has passed since the last ad.</summary>
+    /// <summary>Shows the loaded backfill interstitial if more than the backfill gap has passed since the last ad.</summary>
     private bool ShowBackfill()
     {
         if (AdScript.interstitial2 is not { IsLoaded: true }) { return false; }
@@ -57,7 +57,7 @@ public sealed partial class AdScript
         backfill.Load();
     }
 
-    /// <summary>A closed AdScript.interstitial lets the level end go on: the result buttons, or the retry's reload.</summary>
+    /// <summary>A closed interstitial lets the level end go on: the result buttons, or the retry's reload.</summary>
     private static void InterstitialClosed(Engine engine)
     {
         var run = engine.Run();

@@ -4,7 +4,7 @@ namespace Plonkvale;
 
 /// <summary>
 /// The ad orchestration of a level scene: the bottom banner from the configured level on, the
-/// rectangle on the result screen, an AdScript.interstitial at a game over, a retry or a bonus end when
+/// rectangle on the result screen, an interstitial at a game over, a retry or a bonus end when
 /// the gap of the level's tier allows it (a backfill one when the primary did not load), and the
 /// rewarded video behind the extra-ball offer. Every level scene carries one, since the pause
 /// panel's retry relies on it to reload the level. The ad slots are the run's (<see cref="AdScriptShared"/>).
@@ -54,7 +54,7 @@ public sealed partial class AdScript : GameComponent
         }
     }
 
-    /// <summary>A game over: the rectangle in place of the bottom banner, then one AdScript.interstitial decision.</summary>
+    /// <summary>A game over: the rectangle in place of the bottom banner, then one interstitial decision.</summary>
     private void GameOver()
     {
         if (Global.currentLevel >= Global.bannerLevel && !isRecBannerShown && BannersAllowed)
@@ -81,7 +81,7 @@ public sealed partial class AdScript : GameComponent
         slot.Show();
     }
 
-    /// <summary>The AdScript.interstitial gap of the level's tier has passed since the last full-screen ad.</summary>
+    /// <summary>The interstitial gap of the level's tier has passed since the last full-screen ad.</summary>
     private bool GapPassed()
     {
         Global.AdInterval = Global.currentLevel switch

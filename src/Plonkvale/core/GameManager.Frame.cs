@@ -1,4 +1,3 @@
-using System.Collections.Immutable;
 using Plonkvale.Platform;
 
 namespace Plonkvale;
@@ -6,12 +5,6 @@ namespace Plonkvale;
 /// <summary>The level flow's every-frame step: the back key, the music, the result panel and the turn states.</summary>
 public sealed partial class GameManager
 {
-    private static readonly ImmutableArray<string> MenuScenes =
-    [
-        "LEVEL_SELECT_BEGINNER", "MAINMENU_WORLDSELECTION", "LEVEL_SELECT_INTERMEDIATE",
-        "LEVEL_SELECT_EXPERTS", "LEVEL_SELECT_LOGICAL", "LEVEL_SELECT_BALLOON",
-    ];
-
     protected override void OnFrame()
     {
         if (Input.BackPressed) { GoBackToGrid(); }
@@ -46,13 +39,13 @@ public sealed partial class GameManager
     {
         if (!Shown.Showing(pauseBtn)) { Time.TimeScale = 1; }
         Global.retryCount = 0;
-        if (WorldCodes.LevelGrid(Global.world) is { } grid) { Engine.LoadScene(grid); }
+        if (Worlds.LevelGrid(Global.world) is { } grid) { Engine.LoadScene(grid); }
     }
 
     private void KeepMusic()
     {
         if (Engine.The<AudioManager>() is not { } holder) { return; }
-        if (MenuScenes.Contains(Engine.ActiveSceneName))
+        if (Scenes.Menus.Contains(Engine.ActiveSceneName))
         {
             holder.Nmusic?.Stop();
             holder.Dmusic?.Stop();
@@ -75,7 +68,7 @@ public sealed partial class GameManager
             txt.FontSize = currentLevel is 124 or 224 ? 25 : 45;
             txt.LineSpacing = 1.0f;
         }
-        if (Shown.Showing(retry) && !Shown.Showing(levelup) && WorldCodes.LastLevel(Global.world) != currentLevel) { Shown.Show(levelup); }
+        if (Shown.Showing(retry) && !Shown.Showing(levelup) && Worlds.LastLevel(Global.world) != currentLevel) { Shown.Show(levelup); }
     }
 
     private void EndTurnWhenDue()

@@ -26,7 +26,7 @@ public sealed partial class GameManager
             txt.Text = GameManagerTexts.getLevelFailedText(Language);
         }
         WriteLevelNumber();
-        if (!Global.rewardUsed && AdScript.rewardLoaded && currentLevel is not (121 or 213) && target - Global.count <= 2)
+        if (!Global.rewardUsed && AdScript.rewardLoaded && !NumberedLevels.AlwaysThreeStars(currentLevel) && target - Global.count <= 2)
         {
             Shown.Show(rewardCanvas);
             if (Engine.FindWithTag("rewardTxt")?.GetComponent<UIText>() is { } question) { question.Text = GameManagerTexts.getRewardText(Language); }
@@ -42,7 +42,8 @@ public sealed partial class GameManager
         if (txt is not null) { txt.Text = title.Text; }
         if (title.HideLevelUp) { Shown.Hide(levelup); }
         WriteLevelNumber();
-        var s = StarsFor(BallsLeft(), alwaysThree: false);
+        // The result check's win counts the balls alone: the three-star levels get no exception here.
+        var s = NumberedLevels.StarsForBalls(BallsLeft());
         Progress.RecordResult(Engine.Services.Store, Global.world, currentLevel, s);
         Shown.Show(s switch { 3 => star3, 2 => star2, _ => star1 });
     }
@@ -77,13 +78,10 @@ public sealed partial class GameManager
 
     private int BallsLeft() => birds.Count - Global.birdCount;
 
-    /// <summary>Three stars for two balls or more left, two for one, one for none.</summary>
-    private static int StarsFor(int left, bool alwaysThree) => left >= 2 || alwaysThree ? 3 : left == 1 ? 2 : 1;
-
     /// <summary>The panel shows the number within the mode; other world codes leave the text as the level has it.</summary>
     private void WriteLevelNumber()
     {
-        if (LevelNumber is null || Global.world is not ("N" or "E" or "L" or "I" or "T")) { return; }
-        LevelNumber.Text = WorldCodes.ShownLevelNumber(Global.world, currentLevel).ToString();
+        if (LevelNumber is null || !Worlds.IsMode(Global.world)) { return; }
+        LevelNumber.Text = Worlds.ShownLevelNumber(Global.world, currentLevel).ToString();
     }
 }

@@ -54,7 +54,7 @@ public sealed partial class GameManager
             if (txt is not null) { txt.Text = title.HideLevelUp ? title.Text : Text.FixedTexts.LevelCleared; }
             if (title.HideLevelUp) { Shown.Hide(levelup); }
             else if (Shown.Showing(retry)) { Shown.Show(levelup); }
-            var s = StarsFor(BallsLeft(), currentLevel is 121 or 213);
+            var s = NumberedLevels.Stars(currentLevel, BallsLeft());
             Progress.RecordResult(Engine.Services.Store, Global.world, currentLevel, s);
             ShowStars(s);
         }
@@ -74,7 +74,7 @@ public sealed partial class GameManager
         }
         else { GameManager.gameState = GameState.Lost; }
         if (Shown.Showing(gameOverPanel)) { return; }
-        Invoke(nameof(checkResult), currentLevel is 8 or 117 or 123 ? 5.5f : 3.5f);
+        Invoke(nameof(checkResult), NumberedLevels.ResultWait(currentLevel));
     }
 
     /// <summary>Tweens the camera to its home; the time is a tenth of the distance (0.1 s when already there).</summary>

@@ -25,10 +25,6 @@ public sealed partial class Pig
         || (n is 86 or 88 && ((y > 8.5f && name == "bottleU") || (y < -8.5f && name == "bottleD")))
         || (n is 85 && x > 20.0f && y > -2.0f);
 
-    /// <summary>The stars a win earns by the ordinary balls not yet thrown; two levels always give three.</summary>
-    public static int StarsFor(int level, int ballsLeft) =>
-        ballsLeft >= 2 || level is 121 or 213 ? 3 : ballsLeft == 1 ? 2 : 1;
-
     private void ShowWon(bool soundOn)
     {
         var world = Global.world;
@@ -42,8 +38,8 @@ public sealed partial class Pig
         var title = PigTexts.getLevelClearedText(world, level, Language);
         SetTitle(title.Text);
         if (title.HideLevelUp) { Show(levelup, false); }
-        var s = StarsFor(level, Global.TotalbirdCount - Global.birdCount);
-        if (world is "N" or "E" or "L" or "I" or "T") { Progress.RecordResult(Engine.Services.Store, world, level, s); }
+        var s = NumberedLevels.Stars(level, Global.TotalbirdCount - Global.birdCount);
+        if (Worlds.IsMode(world)) { Progress.RecordResult(Engine.Services.Store, world, level, s); }
         ShowStars(s);
     }
 
@@ -76,10 +72,10 @@ public sealed partial class Pig
     {
         if (!Gone(GameManager.LevelNumber2))
         {
-            GameManager.LevelNumber2!.Text = WorldCodes.ShownLevelNumber(Global.world, Global.currentLevel).ToString();
+            GameManager.LevelNumber2!.Text = Worlds.ShownLevelNumber(Global.world, Global.currentLevel).ToString();
         }
     }
 
     /// <summary>The last level of a mode: its win shows the completion message and offers no next level.</summary>
-    private bool IsLastLevel() => WorldCodes.LastLevel(Global.world) == Global.currentLevel;
+    private bool IsLastLevel() => Worlds.LastLevel(Global.world) == Global.currentLevel;
 }

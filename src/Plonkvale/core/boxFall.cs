@@ -19,7 +19,7 @@ public sealed class boxFall : GameComponent
         if (now > time + 3) { Release(box1); }
         if (now > time + 9) { Release(box2); }
         if (now > time + 15) { Release(box3); }
-        if (Global.currentLevel != 56) { return; }
+        if (!NumberedLevels.DropsMoreBoxes(Global.currentLevel)) { return; }
         if (now > time + 18) { Release(box4); }
         if (now > time + 21) { Release(box5); }
     }

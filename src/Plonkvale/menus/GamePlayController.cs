@@ -68,7 +68,7 @@ public sealed class GamePlayController : GameComponent
     {
         Sounds.Click(Engine);
         Time.TimeScale = 1;
-        Engine.LoadScene("LEVEL_SELECT_BEGINNER");
+        Engine.LoadScene(Scenes.BeginnerGrid);
     }
 
     public void UpdateScore() => score++;

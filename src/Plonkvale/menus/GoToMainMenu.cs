@@ -9,6 +9,6 @@ public sealed class GoToMainMenu : GameComponent
     {
         Global.currentLevel = 1;
         Global.fromLevelSelection = true;
-        Engine.LoadScene("MainMenuNew");
+        Engine.LoadScene(Scenes.ModeSelection);
     }
 }

@@ -9,20 +9,19 @@ namespace Plonkvale;
 public static class LevelExits
 {
     /// <summary>The scene of the level being played, from the world code and the level number.</summary>
-    public static string CurrentLevelScene(Global global) => WorldCodes.SceneName(global.world, global.currentLevel);
+    public static string CurrentLevelScene(Global global) => Worlds.SceneName(global.world, global.currentLevel);
 
     /// <summary>The scene after level n: level 90 leads on to the first logical level whatever the world.</summary>
-    public static string NextLevelScene(string world, int level) =>
-        level == 90 ? "LEVEL" + 101 : WorldCodes.SceneName(world, level + 1);
+    public static string NextLevelScene(string world, int level) => Worlds.NextLevelScene(world, level);
 
     /// <summary>The level whose win completes its mode (no next-level button after it).</summary>
-    public static bool IsLastLevel(string world, int level) => WorldCodes.LastLevel(world) == level;
+    public static bool IsLastLevel(string world, int level) => Worlds.LastLevel(world) == level;
 
     /// <summary>Clears the retry counter and loads the world's level grid; worlds without a grid load nothing.</summary>
     public static void BackToGrid(Engine engine)
     {
         var global = engine.Run().Global;
         global.retryCount = 0;
-        if (WorldCodes.LevelGrid(global.world) is { } grid) { engine.LoadScene(grid); }
+        if (Worlds.LevelGrid(global.world) is { } grid) { engine.LoadScene(grid); }
     }
 }

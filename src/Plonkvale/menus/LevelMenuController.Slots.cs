@@ -9,40 +9,28 @@ namespace Plonkvale;
 /// </summary>
 public sealed partial class LevelMenuController
 {
-    /// <summary>Which star keys a grid reads (prefix, first level, count) and the family and first slot that show them.</summary>
-    private readonly record struct Grid(string KeyPrefix, int FirstLevel, int Count, string Suffix, int FirstSlot);
-
-    private static Grid? GridOf(string world) => world switch
-    {
-        "L" => new Grid("level", 101, 20, "", 1),
-        "N" => new Grid("level", 1, 40, "", 1),
-        "I" => new Grid("INTER_LEVEL", 1, 70, "_Inter", 1),
-        "E" => new Grid("level", 61, 30, "", 61),
-        "T" => new Grid("BALLOON_LEVEL", 1, 50, "_Balloon", 1),
-        _ => null,
-    };
-
     /// <summary>
     /// A slot whose key exists shows its best stars and opens the slot after it; the scene starts with
     /// only the first slot open. The one lock set here is on a slot whose level is not made yet.
     /// </summary>
     private void BuildSlots()
     {
-        if (GridOf(Global.world) is not { } grid) { return; }
+        if (Worlds.Modes.FirstOrDefault(m => m.Code == Global.world) is not { } grid) { return; }
         var store = Engine.Services.Store;
-        for (var i = 0; i < grid.Count; i++)
+        var count = grid.Levels.Count;
+        for (var i = 0; i < count; i++)
         {
-            var key = grid.KeyPrefix + (grid.FirstLevel + i);
+            var key = grid.StarKeyOf(grid.Levels.First + i);
             if (!store.HasKey(key)) { continue; }
             var slot = grid.FirstSlot + i;
-            if (i < grid.Count - 1)
+            if (i < count - 1)
             {
-                MenuScenes.Show(SlotObject("lock" + (slot + 1) + grid.Suffix), false);
-                MenuScenes.Show(StarImage(slot + 1, 0, grid.Suffix), true);
+                MenuScenes.Show(SlotObject("lock" + (slot + 1) + grid.SlotSuffix), false);
+                MenuScenes.Show(StarImage(slot + 1, 0, grid.SlotSuffix), true);
             }
-            MenuScenes.Show(StarImage(slot, 0, grid.Suffix), false);
+            MenuScenes.Show(StarImage(slot, 0, grid.SlotSuffix), false);
             var stars = store.GetInt(key);
-            MenuScenes.Show(StarImage(slot, stars is >= 1 and <= 3 ? stars : 0, grid.Suffix), true);
+            MenuScenes.Show(StarImage(slot, stars is >= 1 and <= 3 ? stars : 0, grid.SlotSuffix), true);
         }
         LockSlotsNotMadeYet(grid);
     }
@@ -56,22 +44,22 @@ public sealed partial class LevelMenuController
     {
         Sounds.Click(Engine);
         var lockImage = SlotObject("lock" + n);
-        if (GameObject.Gone(lockImage) || lockImage!.ActiveSelf) { NotMadeYet("LEVEL" + n); return; }
-        SceneLoader.Load(Engine, "LEVEL" + n);
+        if (GameObject.Gone(lockImage) || lockImage!.ActiveSelf) { NotMadeYet(Worlds.Beginner.SceneOf(n)); return; }
+        SceneLoader.Load(Engine, Worlds.Beginner.SceneOf(n));
     }
 
     /// <summary>
     /// A slot whose level scene does not exist yet stays locked whatever the store says, so a press
     /// neither starts the loader for nothing nor leaves the player on a spinning ball.
     /// </summary>
-    private void LockSlotsNotMadeYet(Grid grid)
+    private void LockSlotsNotMadeYet(WorldRow grid)
     {
-        for (var i = 0; i < grid.Count; i++)
+        for (var i = 0; i < grid.Levels.Count; i++)
         {
-            if (Engine.SceneExists(WorldCodes.SceneName(Global.world, grid.FirstLevel + i))) { continue; }
+            if (Engine.SceneExists(grid.SceneOf(grid.Levels.First + i))) { continue; }
             var slot = grid.FirstSlot + i;
-            MenuScenes.Show(SlotObject("lock" + slot + grid.Suffix), true);
-            for (var stars = 0; stars <= 3; stars++) { MenuScenes.Show(StarImage(slot, stars, grid.Suffix), false); }
+            MenuScenes.Show(SlotObject("lock" + slot + grid.SlotSuffix), true);
+            for (var stars = 0; stars <= 3; stars++) { MenuScenes.Show(StarImage(slot, stars, grid.SlotSuffix), false); }
         }
     }
 

@@ -41,7 +41,7 @@ public sealed partial class LevelMenuController : GameComponent
     public void LoadLevel(int level)
     {
         Sounds.Click(Engine);
-        var scene = WorldCodes.SceneName(Global.world, level);
+        var scene = Worlds.SceneName(Global.world, level);
         if (NotMadeYet(scene)) { return; }
         SceneLoader.Load(Engine, scene);
     }
@@ -49,7 +49,7 @@ public sealed partial class LevelMenuController : GameComponent
     public void GoBack()
     {
         Sounds.Click(Engine);
-        Engine.LoadScene("LEVEL_SELECT_BEGINNER");
+        Engine.LoadScene(Scenes.BeginnerGrid);
     }
 
     public void GoToMenu()
@@ -87,7 +87,7 @@ public sealed partial class LevelMenuController : GameComponent
     {
         Global.currentLevel = 1;
         Global.fromLevelSelection = true;
-        SceneLoader.Load(Engine, "MAINMENU_WORLDSELECTION");
+        SceneLoader.Load(Engine, Scenes.WorldSelection);
     }
 
     private List<GameObject> WriteTagged(string tag, Func<GameObject, string> text)
@@ -100,7 +100,7 @@ public sealed partial class LevelMenuController : GameComponent
     /// <summary>The best ruby count of the bonus level a count text is named after; 0 for any other name.</summary>
     private int BestRubies(string objectName)
     {
-        for (var n = 10; n <= 100; n += 10)
+        foreach (var n in NumberedLevels.Bonus)
         {
             if (objectName == "Rubies Collected Text " + n) { return Engine.Services.Store.GetInt(Progress.BonusKey(n)); }
         }
@@ -109,21 +109,13 @@ public sealed partial class LevelMenuController : GameComponent
 
     private void ShowWorldPanel()
     {
-        switch (Global.world)
+        var world = Global.world;
+        if (world == Worlds.Forest.Code) { MenuScenes.Show(nWorld, true); }
+        else if (world == Worlds.Snowy.Code || world == Worlds.Desert.Code)
         {
-            case "N":
-                MenuScenes.Show(nWorld, true);
-                break;
-            case "S":
-                MenuScenes.Show(nWorld, false);
-                MenuScenes.Show(sWorld, true);
-                MenuScenes.Show(dWorld, false);
-                break;
-            case "D":
-                MenuScenes.Show(nWorld, false);
-                MenuScenes.Show(sWorld, false);
-                MenuScenes.Show(dWorld, true);
-                break;
+            MenuScenes.Show(nWorld, false);
+            MenuScenes.Show(sWorld, world == Worlds.Snowy.Code);
+            MenuScenes.Show(dWorld, world == Worlds.Desert.Code);
         }
     }
 }

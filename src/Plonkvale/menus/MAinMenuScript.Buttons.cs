@@ -5,19 +5,15 @@ namespace Plonkvale;
 /// <summary>The handlers of the mode selection screen's buttons.</summary>
 public sealed partial class MAinMenuScript
 {
-    public void BeginnersLevel() => ChooseMode("N", "BEGINNER", true, 0, "LEVEL_SELECT_BEGINNER", null);
+    public void BeginnersLevel() => ChooseMode(Worlds.Beginner, null);
 
-    public void IntermediateLevel() =>
-        ChooseMode("I", "INTERMEDIATE", Progress.IsIntermediateOpen(Engine.Services.Store), 1, "LEVEL_SELECT_INTERMEDIATE", IntermediateEntryPopUp);
+    public void IntermediateLevel() => ChooseMode(Worlds.Intermediate, IntermediateEntryPopUp);
 
-    public void Hardlevels() =>
-        ChooseMode("T", "HARD", Progress.IsHardOpen(Engine.Services.Store), 2, "LEVEL_SELECT_BALLOON", HardLevelsEntryPopup);
+    public void Hardlevels() => ChooseMode(Worlds.Hard, HardLevelsEntryPopup);
 
-    public void LogicalLevel() =>
-        ChooseMode("L", "LOGICAL", Progress.IsLogicalOpen(Engine.Services.Store), 3, "LEVEL_SELECT_LOGICAL", LogicalEntryPopUp);
+    public void LogicalLevel() => ChooseMode(Worlds.Logical, LogicalEntryPopUp);
 
-    public void ExpertsLevel() =>
-        ChooseMode("E", "EXPERT", Progress.IsExpertOpen(Engine.Services.Store), 4, "LEVEL_SELECT_EXPERTS", ExpertsEntryPopUp);
+    public void ExpertsLevel() => ChooseMode(Worlds.Expert, ExpertsEntryPopUp);
 
     public void ShowExitPopUp()
     {
@@ -48,18 +44,18 @@ public sealed partial class MAinMenuScript
     /// The world code and the last mode change first, even when the mode turns out closed; the
     /// press reads the store afresh, so it checks only the mode before this one.
     /// </summary>
-    private void ChooseMode(string world, string key, bool open, int badges, string grid, GameObject? closedPopup)
+    private void ChooseMode(WorldRow mode, GameObject? closedPopup)
     {
-        Global.world = world;
-        MAinMenuScript.KEY = key;
-        if (!open)
+        Global.world = mode.Code;
+        MAinMenuScript.KEY = mode.CardKey!;
+        if (!Progress.IsOpen(Engine.Services.Store, mode))
         {
             MenuScenes.Show(closedPopup, true);
             return;
         }
         GameObject?[] shown = [IntermediateStarobj, HardLevelsstarobj, Logicalstarobj, Expertstarobj];
-        for (var i = 0; i < badges; i++) { MenuScenes.Show(shown[i], true); }
-        SceneLoader.Load(Engine, grid);
+        for (var i = 0; i < Worlds.Modes.IndexOf(mode); i++) { MenuScenes.Show(shown[i], true); }
+        SceneLoader.Load(Engine, mode.Grid!);
     }
 
     private void Close(GameObject? popup)

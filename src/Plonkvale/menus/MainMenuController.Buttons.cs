@@ -10,11 +10,9 @@ public sealed partial class MainMenuController
     {
         Sounds.Click(Engine);
         Global.world = world;
-        var store = Engine.Services.Store;
-        var open = world == "N" || (world == "D" && Progress.isDesserUnlock(store)) || (world == "S" && Progress.isSnowUnlock(store));
-        if (open) { Engine.LoadScene("LEVEL_SELECT_BEGINNER"); }
-        else if (world == "D") { MenuScenes.Show(lockPopup, true); }
-        else if (world == "S") { MenuScenes.Show(snowLockPopup, true); }
+        if (Worlds.Lands.FirstOrDefault(land => land.Code == world) is not { } land) { return; }
+        if (Progress.IsOpen(Engine.Services.Store, land)) { Engine.LoadScene(Scenes.BeginnerGrid); }
+        else { MenuScenes.Show(land == Worlds.Desert ? lockPopup : snowLockPopup, true); }
     }
 
     public void unlockPoupOkClick()
@@ -46,7 +44,7 @@ public sealed partial class MainMenuController
     public void rateNow()
     {
         Sounds.Click(Engine);
-        StoreLinks.Open(Engine, StoreLinks.GamePage);
+        StoreLinks.Open(Engine, Engine.Services.AdSettings.Links.Rate);
         Engine.Services.Store.SetString(Progress.RatedKey, "Y");
         MenuScenes.Show(rateUsPopup, false);
     }
@@ -66,7 +64,7 @@ public sealed partial class MainMenuController
     public void openProVersion()
     {
         Sounds.Click(Engine);
-        StoreLinks.Open(Engine, StoreLinks.ProPage);
+        StoreLinks.Open(Engine, Engine.Services.AdSettings.Links.Pro);
     }
 
     public void showExitPanel()
@@ -91,7 +89,7 @@ public sealed partial class MainMenuController
     public void showInterstitialAd()
     {
         if (interstitial is { IsLoaded: true }) { interstitial.Show(); }
-        else { Engine.LoadScene("LEVEL_SELECT_BEGINNER"); }
+        else { Engine.LoadScene(Scenes.BeginnerGrid); }
     }
 
     public void RequestInterstitialAds()

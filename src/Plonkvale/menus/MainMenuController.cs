@@ -74,10 +74,9 @@ public sealed partial class MainMenuController : GameComponent
     private void RecordUnlockedLevels()
     {
         var store = Engine.Services.Store;
-        for (var n = 1; n <= 36; n++) { store.SetInt("level" + n, 3); }
-        for (var n = 1; n <= 79; n++) { store.SetInt("INTER_LEVEL" + n, 3); }
-        for (var n = 113; n <= 124; n++) { store.SetInt("level" + n, 3); }
-        for (var n = 213; n <= 220; n++) { store.SetInt("level" + n, 3); }
+        LevelRange[] levels = [new(1, 36), new(113, 124), new(213, 220)];
+        foreach (var n in levels.SelectMany(range => range.Numbers)) { store.SetInt(Worlds.Beginner.StarKeyOf(n), 3); }
+        foreach (var n in new LevelRange(1, 79).Numbers) { store.SetInt(Worlds.Intermediate.StarKeyOf(n), 3); }
     }
 
     private void ShowMainPage()

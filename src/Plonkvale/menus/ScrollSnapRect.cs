@@ -1,4 +1,3 @@
-using System.Collections.Immutable;
 using System.Numerics;
 using Plonkvale.Platform;
 
@@ -38,8 +37,6 @@ public sealed partial class ScrollSnapRect : GameComponent, IDragHandler
     internal int _previousPageSelectionIndex = -1;
     internal readonly List<UIImage?> _pageSelectionImages = new();
 
-    private static readonly ImmutableArray<string> ModeKeys = ["BEGINNER", "INTERMEDIATE", "HARD", "LOGICAL", "EXPERT"];
-    private static readonly ImmutableArray<string> ModeWorlds = ["N", "I", "L", "E", "T"];
 
     private Vector2 ContentPosition
     {
@@ -98,7 +95,7 @@ public sealed partial class ScrollSnapRect : GameComponent, IDragHandler
     public void NextScreen()
     {
         LerpToPage(_currentPage + 1);
-        MenuScenes.Show(nextButton, ModeWorlds.Contains(Global.world) && _currentPage != 4);
+        MenuScenes.Show(nextButton, Worlds.IsMode(Global.world) && _currentPage != 4);
         MenuScenes.Show(prevButton, true);
     }
 
@@ -126,7 +123,7 @@ public sealed partial class ScrollSnapRect : GameComponent, IDragHandler
     /// <summary>Moves to the card of the mode chosen last, one page at a time.</summary>
     public void KeyCompare()
     {
-        var steps = ModeKeys.IndexOf(MAinMenuScript.KEY);
+        var steps = Worlds.Modes.Select(m => m.CardKey).ToList().IndexOf(MAinMenuScript.KEY);
         for (var i = 0; i < steps; i++) { NextScreen(); }
     }
 

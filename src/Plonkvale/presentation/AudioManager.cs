@@ -1,4 +1,3 @@
-using System.Collections.Immutable;
 using Plonkvale.Platform;
 
 namespace Plonkvale;
@@ -10,12 +9,6 @@ namespace Plonkvale;
 /// </summary>
 public sealed class AudioManager : GameComponent
 {
-    private static readonly ImmutableArray<string> MusicScenes =
-    [
-        "LEVEL_SELECT_BEGINNER", "LEVEL_SELECT_INTERMEDIATE", "LEVEL_SELECT_EXPERTS", "LEVEL_SELECT_LOGICAL",
-        "MAINMENU_WORLDSELECTION", "Tutorial Scene",
-    ];
-
     public AudioSource? BGMusic, Nmusic, Dmusic, Smusic, LevClear, LevFail, ClickSound, SlingPull,
         GroundTap, WoodTap, bottleBottle, ballBottle, balloonPop;
 
@@ -50,7 +43,7 @@ public sealed class AudioManager : GameComponent
     protected override void OnFrame()
     {
         if (!ReferenceEquals(Engine.The<AudioManager>(), this)) { return; }
-        if (!MusicScenes.Contains(Engine.ActiveSceneName) && Global.currentLevel < 1) { return; }
+        if (!Scenes.Music.Contains(Engine.ActiveSceneName) && Global.currentLevel < 1) { return; }
         if (Progress.SoundOn(Engine.Services.Store))
         {
             if (BGMusic is { IsPlaying: false }) { BGMusic.Play(); }

@@ -10,7 +10,7 @@ namespace Plonkvale;
 /// </summary>
 public sealed class CountDownSplash : GameComponent
 {
-    public const string NextScene = "MAINMENU_WORLDSELECTION";
+    public const string NextScene = Scenes.WorldSelection;
 
     public float timeLeft = 5;
     public UIText? countdown;

@@ -13,12 +13,7 @@ public static class Progress
     public const string RatedKey = "RATED";
 
     /// <summary>The key of the star record of level n played in world code w.</summary>
-    public static string StarKey(string world, int level) => world switch
-    {
-        "I" => "INTER_LEVEL" + level,
-        "T" => "BALLOON_LEVEL" + level,
-        _ => "level" + level,
-    };
+    public static string StarKey(string world, int level) => Worlds.StarKey(world, level);
 
     public static string BonusKey(int level) => "Bonus" + level;
 
@@ -32,53 +27,42 @@ public static class Progress
     /// <summary>A bonus level always records three stars and keeps the best ruby count.</summary>
     public static void RecordBonus(IProgressStore store, int level, int rubies)
     {
-        store.SetInt("level" + level, 3);
+        store.SetInt(Worlds.Beginner.StarKeyOf(level), 3);
         var key = BonusKey(level);
         if (!store.HasKey(key) || store.GetInt(key) < rubies) { store.SetInt(key, rubies); }
     }
 
-    public static int getBeginnerLevelStars(IProgressStore s) => Sum(s, "level", 1, 40);
-    public static int getIntermediateLevelStars(IProgressStore s) => Sum(s, "INTER_LEVEL", 1, 70);
+    /// <summary>The stars of a mode or world: the sum over the keys it counts (<see cref="WorldRow.Counted"/>).</summary>
+    public static int Stars(IProgressStore s, WorldRow row) => row.CountedKeys.Sum(s.GetInt);
 
-    /// <summary>Levels 1 to 49 only: the last hard level is shown on its grid but not counted.</summary>
-    public static int getHardLevelStars(IProgressStore s) => Sum(s, "BALLOON_LEVEL", 1, 49);
+    /// <summary>A mode or world is open when the one before it has its stars; the first ones always are.</summary>
+    public static bool IsOpen(IProgressStore s, WorldRow row) => Worlds.Before(row) is not { } before || Stars(s, before) >= row.OpensAt;
 
-    public static int getLogicalLevelStars(IProgressStore s) => Sum(s, "level", 101, 120);
+    public static int getBeginnerLevelStars(IProgressStore s) => Stars(s, Worlds.Beginner);
+    public static int getIntermediateLevelStars(IProgressStore s) => Stars(s, Worlds.Intermediate);
+    public static int getHardLevelStars(IProgressStore s) => Stars(s, Worlds.Hard);
+    public static int getLogicalLevelStars(IProgressStore s) => Stars(s, Worlds.Logical);
+    public static int getExpertLevelStars(IProgressStore s) => Stars(s, Worlds.Expert);
 
-    /// <summary>Counts from level 60, one key before the first expert level.</summary>
-    public static int getExpertLevelStars(IProgressStore s) => Sum(s, "level", 60, 90);
-
-    public static int getRubies(IProgressStore s)
-    {
-        var total = 0;
-        for (var n = 10; n <= 100; n += 10) { total += s.GetInt(BonusKey(n)); }
-        return total;
-    }
+    public static int getRubies(IProgressStore s) => NumberedLevels.Bonus.Sum(n => s.GetInt(BonusKey(n)));
 
     public static int TotalModeStars(IProgressStore s) =>
         getBeginnerLevelStars(s) + getIntermediateLevelStars(s) + getHardLevelStars(s) + getLogicalLevelStars(s) + getExpertLevelStars(s);
 
-    public static int getNatureStars(IProgressStore s) => Sum(s, "level", 1, 12) + Sum(s, "level", 113, 124);
-    public static int getDesertStars(IProgressStore s) => Sum(s, "level", 13, 24) + Sum(s, "level", 213, 224);
-    public static int getSnowStars(IProgressStore s) => Sum(s, "level", 25, 36);
+    public static int getNatureStars(IProgressStore s) => Stars(s, Worlds.Forest);
+    public static int getDesertStars(IProgressStore s) => Stars(s, Worlds.Desert);
+    public static int getSnowStars(IProgressStore s) => Stars(s, Worlds.Snowy);
 
-    public static bool IsIntermediateOpen(IProgressStore s) => getBeginnerLevelStars(s) >= 100;
-    public static bool IsHardOpen(IProgressStore s) => getIntermediateLevelStars(s) >= 180;
-    public static bool IsLogicalOpen(IProgressStore s) => getHardLevelStars(s) >= 120;
-    public static bool IsExpertOpen(IProgressStore s) => getLogicalLevelStars(s) >= 50;
-    public static bool isDesserUnlock(IProgressStore s) => getNatureStars(s) >= 40;
-    public static bool isSnowUnlock(IProgressStore s) => getDesertStars(s) >= 40;
+    public static bool IsIntermediateOpen(IProgressStore s) => IsOpen(s, Worlds.Intermediate);
+    public static bool IsHardOpen(IProgressStore s) => IsOpen(s, Worlds.Hard);
+    public static bool IsLogicalOpen(IProgressStore s) => IsOpen(s, Worlds.Logical);
+    public static bool IsExpertOpen(IProgressStore s) => IsOpen(s, Worlds.Expert);
+    public static bool isDesserUnlock(IProgressStore s) => IsOpen(s, Worlds.Desert);
+    public static bool isSnowUnlock(IProgressStore s) => IsOpen(s, Worlds.Snowy);
 
     /// <summary>The rate prompt is offered once level 5 has been won, until the player chose to rate.</summary>
     public static bool ShouldOfferRating(IProgressStore s) => s.HasKey("level5") && !s.HasKey(RatedKey);
 
     /// <summary>The sound switch: 1 means on, anything else off.</summary>
     public static bool SoundOn(IProgressStore s) => s.GetInt(SoundKey) == 1;
-
-    private static int Sum(IProgressStore s, string prefix, int from, int to)
-    {
-        var total = 0;
-        for (var n = from; n <= to; n++) { total += s.GetInt(prefix + n); }
-        return total;
-    }
 }

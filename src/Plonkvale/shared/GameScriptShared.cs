@@ -10,5 +10,5 @@ public sealed class GameScriptShared
     public bool isGameOver;
     public bool isReplay;
     public bool isBonusOver;
-    public string sceneName = "LEVEL_SELECT_BEGINNER";
+    public string sceneName = Scenes.BeginnerGrid;
 }

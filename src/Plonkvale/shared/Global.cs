@@ -11,7 +11,7 @@ namespace Plonkvale;
 /// </summary>
 public sealed class Global
 {
-    public string world = "N";
+    public string world = Worlds.Beginner.Code;
     public int currentLevel;
     public int target;
     public int count;

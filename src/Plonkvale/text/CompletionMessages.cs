@@ -1,4 +1,3 @@
-using System.Collections.Immutable;
 using static Plonkvale.Platform.Language.SystemLanguage;
 
 namespace Plonkvale.Text;
@@ -91,19 +90,11 @@ internal static class CompletionMessages
         [Chinese] = "恭喜！ \n 你已通过所有 \n 专家关卡。",
     };
 
-    /// <summary>The last level of each mode, tested in this order before "Level Cleared".</summary>
-    private static readonly ImmutableArray<(string World, int Level, Message Message)> LastLevels =
-    [
-        ("I", 70, Desert),
-        ("N", 40, Forest),
-        ("E", 90, Expert),
-        ("L", 120, Logic),
-        ("T", 50, Hard),
-    ];
-
-    /// <summary>The completion message for a won level, or null when it is not a mode's last level.</summary>
+    /// <summary>The completion message for a won level, or null when it is not a mode's last level (<see cref="Worlds"/>).</summary>
     public static Message? For(string world, int level) =>
-        LastLevels.FirstOrDefault(last => last.World == world && last.Level == level).Message;
+        Worlds.Modes.FirstOrDefault(m => m.Code == world && m.LastLevel == level) is { Completion: { } id }
+            ? All.Single(message => message.Id == id)
+            : null;
 
     public static IEnumerable<Message> All => [Forest, Desert, Hard, Logic, Expert];
 }

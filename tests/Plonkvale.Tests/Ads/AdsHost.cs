@@ -56,5 +56,12 @@ public sealed class AdsHost : IDisposable
         }
     }
 
+    /// <summary>The screen point at the middle of a UI object's rectangle, where a tap presses it.</summary>
+    public System.Numerics.Vector2 ScreenPoint(string path)
+    {
+        var (min, max) = Host.Find(path).GetComponent<UIRect>()!.CanvasBounds;
+        return Canvas.CanvasToScreen((min + max) / 2, Host.Engine.ScreenSize);
+    }
+
     public void Dispose() => _downloads.Dispose();
 }

@@ -62,7 +62,7 @@ public sealed class ContinueByVideoTests : IDisposable
     public void A_video_closed_before_its_reward_ends_the_level_as_lost()
     {
         LoseTwoShort();
-        Host.TapScreen(Watch());
+        Host.TapScreen(_ads.ScreenPoint("Canvas/rewardCanvas/Watch"));
         Host.Step();
         Assert.Equal([_ads.Units.Rewarded], _ads.Network.Shown);
         Assert.False(Offer.ActiveSelf);
@@ -80,7 +80,7 @@ public sealed class ContinueByVideoTests : IDisposable
     public void The_reward_brings_the_spare_ball_which_closing_the_video_does_not_take_away_and_a_second_loss_ends_the_level()
     {
         LoseTwoShort();
-        Host.TapScreen(Watch());
+        Host.TapScreen(_ads.ScreenPoint("Canvas/rewardCanvas/Watch"));
         Host.Step();
         _ads.Network.CloseCovering(watchedToEnd: true);
         Host.StepUntil(() => Manager.rewardBall!.ActiveSelf, 5, "the spare ball");
@@ -118,15 +118,9 @@ public sealed class ContinueByVideoTests : IDisposable
         _ads.Run.AdScript.rewardLoaded = false;
         _ads.Network.FillAtOnce.Clear();
         (_ads.Global.gadsEnabled, _ads.Global.RewardedAdEnabled) = (false, false);
-        Host.TapScreen(Watch());
+        Host.TapScreen(_ads.ScreenPoint("Canvas/rewardCanvas/Watch"));
         Host.Step();
         Assert.Empty(_ads.Network.Shown);
         Assert.True(Offer.ActiveSelf, "the countdown goes on");
-    }
-
-    private Vector2 Watch()
-    {
-        var (min, max) = Host.Find("Canvas/rewardCanvas/Watch").GetComponent<UIRect>()!.CanvasBounds;
-        return Canvas.CanvasToScreen((min + max) / 2, Host.Engine.ScreenSize);
     }
 }

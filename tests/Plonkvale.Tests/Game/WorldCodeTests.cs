@@ -11,7 +11,7 @@ public class WorldCodeTests
     [InlineData("T", 61, 61)]
     [InlineData("D", 213, 113)]
     public void The_result_panel_counts_expert_and_logical_levels_from_one(string world, int level, int shown) =>
-        Assert.Equal(shown, WorldCodes.ShownLevelNumber(world, level));
+        Assert.Equal(shown, Worlds.ShownLevelNumber(world, level));
 
     [Theory]
     [InlineData("N", 12, "LEVEL12", "LEVEL_SELECT_BEGINNER", 40)]
@@ -22,8 +22,17 @@ public class WorldCodeTests
     [InlineData("S", 25, "LEVEL25", null, null)]
     public void World_codes_name_scenes_grids_and_last_levels(string world, int level, string scene, string? grid, int? last)
     {
-        Assert.Equal(scene, WorldCodes.SceneName(world, level));
-        Assert.Equal(grid, WorldCodes.LevelGrid(world));
-        Assert.Equal(last, WorldCodes.LastLevel(world));
+        Assert.Equal(scene, Worlds.SceneName(world, level));
+        Assert.Equal(grid, Worlds.LevelGrid(world));
+        Assert.Equal(last, Worlds.LastLevel(world));
+    }
+
+    [Fact]
+    public void Every_grid_and_menu_the_table_names_is_a_scene_and_every_completion_a_catalogue_message()
+    {
+        var scenes = Path.Combine(Platform.Content.ContentCatalog.Locate().Root, "scenes");
+        var named = Worlds.Modes.Concat(Worlds.Lands).Select(w => w.Grid).OfType<string>().Concat(Plonkvale.Scenes.Menus).Concat([Plonkvale.Scenes.Splash, Plonkvale.Scenes.ModeSelection]);
+        Assert.All(named.Distinct(), scene => Assert.True(File.Exists(Path.Combine(scenes, scene + ".json")), scene));
+        Assert.All(Worlds.Modes, mode => Assert.Contains(mode.Completion, Plonkvale.Text.TextCatalogue.Ids));
     }
 }

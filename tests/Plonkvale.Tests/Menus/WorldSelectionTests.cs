@@ -1,3 +1,4 @@
+using Plonkvale.Platform;
 
 namespace Plonkvale.Tests.Menus;
 
@@ -89,7 +90,7 @@ public sealed class WorldSelectionTests
         _menu.Tap(Worlds + "Back");
         _menu.Tap(Worlds + "Rate Us/Panel/Okay");
         Assert.Equal("Y", _menu.Store.GetString("RATED"));
-        Assert.Equal([_menu.Run.StoreLinks.GamePage], Links);
+        Assert.Equal([AdSettings.Default.Links.Rate], Links);
         Assert.True(_menu.Shows("Canvas/WorldPanel"));
         _menu.Tap(Worlds + "Back");
         Assert.True(_menu.Shows("Canvas/UIComponents"));
@@ -127,7 +128,7 @@ public sealed class WorldSelectionTests
         Assert.False(_menu.Shows("Canvas/UIComponents"));
         Assert.Equal(Plonkvale.Text.MainMenuControllerTexts.getLevelsUnlockedText(_menu.Engine.Language), _menu.TextOf("Canvas/ProPopupPanel/Panel/Text"));
         _menu.Tap("Canvas/ProPopupPanel/Panel/Buy");
-        Assert.Equal([_menu.Run.StoreLinks.ProPage], Links);
+        Assert.Equal([AdSettings.Default.Links.Pro], Links);
         _menu.Tap("Canvas/ProPopupPanel/Panel/Close");
         Assert.True(_menu.Shows("Canvas/UIComponents"));
     }

@@ -35,7 +35,7 @@ public sealed class Builder
         ["bottle"] = "a bottle: x= [color=green|blue|brown]",
         ["bottles"] = "bottles at several places: x=a,b,... [color=]",
         ["crate"] = "a hanging crate: x= y= [drop=1: falls on the level's timer, 3, 9, 15 s]",
-        ["pit"] = "a gap in the ground: from= to= [depth=2.5] [deadly=1: no floor, the kill zone catches]",
+        ["pit"] = "a gap in the ground: from= to= [depth=1.6] [deadly=1: no floor, the kill zone catches]",
         ["water"] = "water between from= and to= (a bottle in it loses the level)",
         ["ledge"] = "raised terrain: from= to= height= (not ground: bottles may stand on it)",
         ["killzone"] = "a kill zone: from= to= y=",
@@ -313,7 +313,7 @@ public sealed class Builder
     {
         var (from, to) = Span(line);
         Cut(from, to);
-        if (!line.Flag("deadly")) { _level.Floor.Add(new Terrain("pitfloor", from, to, Level.GroundTop - line.Num("depth", 2.5f))); }
+        if (!line.Flag("deadly")) { _level.Floor.Add(new Terrain("pitfloor", from, to, Level.GroundTop - line.Num("depth", 1.6f))); }
     }
 
     private void Water(Line line)

@@ -27,7 +27,7 @@ public static class LevelFiles
     /// <summary>"LEVEL12" → 12, "INTER_LEVEL3" → 3, anything else null.</summary>
     public static int? Number(string scene)
     {
-        foreach (var prefix in new[] { "LEVEL", "INTER_LEVEL", "BALLOON_LEVEL" })
+        foreach (var prefix in Worlds.Modes.Select(m => m.ScenePrefix).Distinct())
         {
             if (scene.StartsWith(prefix, StringComparison.Ordinal) && int.TryParse(scene[prefix.Length..], out var n) && !scene[prefix.Length..].StartsWith('0')) { return n; }
         }

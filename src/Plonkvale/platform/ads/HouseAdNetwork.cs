@@ -1,5 +1,3 @@
-using Microsoft.Extensions.Logging;
-
 namespace Plonkvale.Platform;
 
 /// <summary>
@@ -67,18 +65,7 @@ public sealed class HouseAdNetwork(AdSettings settings, int seed = 1) : AdNetwor
     private HouseAdScreen? EnsureScreen(Engine engine)
     {
         if (Screen is { } screen || _noScreen) { return Screen; }
-        try
-        {
-            var plan = (engine.Services.Scenes ?? throw new SceneLoadException("no scene source")).Prepare(HouseAdScreen.SceneName);
-            using (engine.BeginBatch()) { plan.Build(engine); }
-        }
-        catch (SceneLoadException e)
-        {
-            _noScreen = true;
-            engine.Log.LogWarning("The house ads cannot be drawn ({Reason}); none will load.", e.Message);
-            return null;
-        }
-        _screen = engine.AllObjects.Select(o => o.GetComponent<HouseAdScreen>()).FirstOrDefault(s => s is not null);
+        _screen = OverlayScene.Get<HouseAdScreen>(engine, HouseAdScreen.SceneName);
         if (_screen is null) { _noScreen = true; return null; }
         _screen.CloseClicked += () => { if (Covering is { } ad) { Closed(ad); } };
         _screen.ClipEnded += () => { if (Covering is RewardedVideo video) { Rewarded(video, "ball", 1); } };

@@ -1,8 +1,9 @@
 namespace Plonkvale.Platform;
 
 /// <summary>
-/// What the game asks of the device itself: to end the app, to open a web address and to share
-/// a text. The desktop performs them; the headless host records them.
+/// What the game asks of the device itself: to end the app, to open a web address, to put a text
+/// on the clipboard and to write an e-mail (the two ways of the share sheet). The desktop performs
+/// them; the headless host records them.
 /// </summary>
 public interface IDeviceActions
 {
@@ -12,6 +13,9 @@ public interface IDeviceActions
     /// <summary>Opens a web address in the browser.</summary>
     void OpenUrl(string url);
 
-    /// <summary>Offers a text to the device's sharing.</summary>
-    void Share(string subject, string text);
+    /// <summary>Puts a text on the system clipboard.</summary>
+    void CopyText(string text);
+
+    /// <summary>Opens a new e-mail with a subject and a body in the user's mail program.</summary>
+    void SendMail(string subject, string body);
 }

@@ -4,7 +4,8 @@ namespace Plonkvale.Platform;
 public sealed class RecordedDeviceActions : IDeviceActions
 {
     private readonly List<string> _opened = new();
-    private readonly List<(string Subject, string Text)> _shared = new();
+    private readonly List<string> _copied = new();
+    private readonly List<(string Subject, string Body)> _mails = new();
 
     /// <summary>True once the game asked to end.</summary>
     public bool QuitRequested { get; private set; }
@@ -12,12 +13,17 @@ public sealed class RecordedDeviceActions : IDeviceActions
     /// <summary>Every address the game asked to open, in order.</summary>
     public IReadOnlyList<string> OpenedUrls => _opened;
 
-    /// <summary>Every text the game offered for sharing, in order.</summary>
-    public IReadOnlyList<(string Subject, string Text)> SharedTexts => _shared;
+    /// <summary>Every text the game put on the clipboard, in order.</summary>
+    public IReadOnlyList<string> CopiedTexts => _copied;
+
+    /// <summary>Every e-mail the game opened, in order.</summary>
+    public IReadOnlyList<(string Subject, string Body)> Mails => _mails;
 
     public void Quit() => QuitRequested = true;
 
     public void OpenUrl(string url) => _opened.Add(url);
 
-    public void Share(string subject, string text) => _shared.Add((subject, text));
+    public void CopyText(string text) => _copied.Add(text);
+
+    public void SendMail(string subject, string body) => _mails.Add((subject, body));
 }

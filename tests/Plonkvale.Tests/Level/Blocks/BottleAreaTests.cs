@@ -43,7 +43,7 @@ public sealed class BottleAreaTests : BottleScene
         if (!lost) { return; }
         Assert.Equal(PigTexts.getLevelFailedText(W.Engine.Language), Panel.Title.Text);
         Assert.Equal(45, Panel.Title.FontSize);
-        Assert.Equal(WorldCodes.ShownLevelNumber("E", level).ToString(), Panel.LevelNumber.Text);
+        Assert.Equal(Worlds.ShownLevelNumber("E", level).ToString(), Panel.LevelNumber.Text);
         Assert.False(Panel.Pause.ActiveSelf || Panel.Replay.ActiveSelf);
     }
 
