@@ -19,7 +19,7 @@ public sealed class WorldPageSlots : GameComponent
             var slot = button.Transform.Parent!;
             var key = Progress.StarKey("N", button.level);
             var stars = store.HasKey(key) ? store.GetInt(key) : 0;
-            var made = Engine.SceneExists(WorldCodes.SceneName("N", button.level));
+            var made = Engine.SceneExists(Worlds.SceneName("N", button.level));
             for (var s = 0; s <= 3; s++) { MenuScenes.Show(slot.Find("Stars" + s)?.GameObject, made && s == (stars is >= 1 and <= 3 ? stars : 0)); }
             MenuScenes.Show(slot.Find("Lock")?.GameObject, !made);
         }
