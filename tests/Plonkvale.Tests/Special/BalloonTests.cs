@@ -75,6 +75,20 @@ public sealed class BalloonTests
     }
 
     [Fact]
+    public void A_straight_throw_into_the_first_balloon_level_s_balloons_loses_it_with_nothing_recorded()
+    {
+        var player = new LevelPlayer();
+        var result = player.Play("BALLOON_LEVEL1", [new Throw(-1.5f, -0.3f)]);
+
+        Assert.True(result.Lost, result.ToJson());
+        Assert.Equal(1, result.Thrown);
+        var host = player.Host;
+        Assert.Equal("Level Failed", host.Get<UIText>("Canvas/gameOverPanel/Title").Text);
+        Assert.Equal(2, host.Engine.AllObjects.Count(o => o.GetComponent<BalloonMove>() is not null));
+        Assert.False(host.Engine.Services.Store.HasKey("BALLOON_LEVEL1"));
+    }
+
+    [Fact]
     public void A_box_pops_a_balloon_and_stays_and_two_quick_pops_give_one_panel_and_one_failure_sound()
     {
         LoadLevel();
