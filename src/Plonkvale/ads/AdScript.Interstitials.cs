@@ -68,10 +68,10 @@ public sealed partial class AdScript
     /// <summary>The result panel's buttons: retry and menu after a game over; retry, menu and next after a bonus end.</summary>
     private static void RevealResultButtons(GameRun run)
     {
-        if (run.GameScript.isGameOver && run.AdScript.gm is { } gm && !Component.Gone(gm))
+        if (run.GameScript.isGameOver && run.AdScript.gm is Component live and IResultButtons buttons && !Component.Gone(live))
         {
-            Shown.Show(gm.retry);
-            Shown.Show(gm.menu);
+            Shown.Show(buttons.RetryButton);
+            Shown.Show(buttons.MenuButton);
         }
     }
 }
