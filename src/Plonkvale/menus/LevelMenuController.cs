@@ -21,6 +21,7 @@ public sealed partial class LevelMenuController : GameComponent
 
     protected override void OnStart()
     {
+        AdScript.HideRectangleBanner();
         Global.tutorialsDisplayed = false;
         BonusTitleText = WriteTagged("BonusTitle", _ => LevelMenuControllerTexts.getBonusTitleText(Language));
         RubiesCollectedText = WriteTagged("RubiesCollected", _ => LevelMenuControllerTexts.getRubiesCollectedText(Language));

@@ -25,6 +25,17 @@ public sealed class AdSettingsTests
         Assert.Equal(AdSettings.Default.Links.Pro, s.Links.Pro);
     }
 
+    [Fact]
+    public void The_sample_settings_name_every_key_and_the_house_network()
+    {
+        var path = Path.Combine(Platform.Content.ContentCatalog.Locate().Root, "config", "settings.sample.json");
+        var s = AdSettings.Parse(File.ReadAllText(path), path);
+        Assert.Empty(s.Warnings);
+        Assert.Equal(("house", "http://127.0.0.1:8000/zq3Config.json"), (s.Network, s.ConfigFileAddress()));
+        Assert.Equal(AdSettings.Default.Units, s.Units);
+        Assert.Equal(AdSettings.Default.Links, s.Links);
+    }
+
     [Theory]
     [InlineData("""{ "ads": { "network": "mega" } }""", "network")]
     [InlineData("""{ "ads": { "fillRate": 3 } }""", "fillRate")]

@@ -38,8 +38,10 @@ public sealed class HouseAdNetworkTests
         Assert.Equal(error, failed);
     }
 
-    [Fact]
-    public void An_interstitial_covers_the_game_and_its_close_button_appears_after_two_seconds()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_interstitial_covers_the_game_and_its_close_button_or_the_back_key_closes_it_after_two_seconds(bool closeWithBackKey)
     {
         var (host, net) = Start();
         var ad = net.CreateInterstitial("unit");
@@ -56,11 +58,15 @@ public sealed class HouseAdNetworkTests
         Assert.NotNull(screen.picture!.Sprite);
         host.StepSeconds(1.9f);
         Assert.False(screen.closeInterstitial!.ActiveSelf);
+        host.PressBack();
+        host.Step();
+        Assert.True(screen.ShowsInterstitial, "the back key does nothing before the close button shows");
         host.StepSeconds(0.2f);
         Assert.True(screen.closeInterstitial.ActiveSelf);
         Assert.True(host.Engine.Time.IsHeld);
 
-        Press(host, screen.closeInterstitial);
+        if (closeWithBackKey) { host.PressBack(); }
+        else { Press(host, screen.closeInterstitial); }
         host.Step(2);
         Assert.Equal(1, closed);
         Assert.False(screen.ShowsInterstitial);

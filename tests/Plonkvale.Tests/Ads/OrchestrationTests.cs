@@ -85,6 +85,11 @@ public sealed class OrchestrationTests : IDisposable
         Assert.Equal(passes ? [Units.Interstitial] : [], Net.Shown);
         if (!passes) { return; }
         Assert.False(ButtonsShow, "the buttons wait for the interstitial to close");
+        _ads.Host.PressBack();
+        _ads.Host.PressKey(InputKey.R);
+        _ads.Host.Step(2);
+        Assert.NotNull(Net.Covering);
+        Assert.DoesNotContain(_ads.Host.TraceLines, l => l.StartsWith("scene asked for", StringComparison.Ordinal));
         var shownAt = _ads.Global.lastAdDisplayTime;
         Assert.InRange(shownAt, 0f, 0.2f);
         Net.CloseCovering();
@@ -158,8 +163,11 @@ public sealed class OrchestrationTests : IDisposable
         Assert.Equal(banners, _ads.Run.AdScript.bannerAd2 is { IsVisible: true, Size: BannerSize.MediumRectangle, Position: BannerPosition.BottomLeft });
         Assert.False(_ads.Run.AdScript.bannerAd1?.IsVisible ?? false);
         if (!banners) { return; }
+        _ads.Start("LEVEL_SELECT_BEGINNER");
+        Assert.False(_ads.Run.AdScript.bannerAd2!.IsVisible, "the level grid hides the rectangle");
+        _ads.Run.AdScript.bannerAd2.Show();
         _ads.Start(scene);
-        Assert.False(_ads.Run.AdScript.bannerAd2!.IsVisible, "the next level start hides the rectangle");
+        Assert.False(_ads.Run.AdScript.bannerAd2.IsVisible, "the next level start hides the rectangle");
         Assert.True(_ads.Run.AdScript.bannerAd1!.IsVisible);
         Assert.Single(Net.Made<BannerView>(Units.Banner));
     }

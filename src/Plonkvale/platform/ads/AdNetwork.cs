@@ -43,6 +43,22 @@ public abstract class AdNetwork
         engine.MusicDucked = Covering is not null;
     }
 
+    /// <summary>
+    /// While an ad covers the game, the frame's keys are its own: the game sees none of them, and
+    /// the back key (or Escape) is handed to the network, which may close the ad as a phone's back
+    /// key would.
+    /// </summary>
+    internal void TakeKeys(Engine engine)
+    {
+        if (Covering is not { } ad) { return; }
+        var back = engine.Input.BackPressed || engine.Input.KeyPressed(InputKey.Escape);
+        engine.Input.SwallowKeys();
+        if (back) { BackWhileCovering(ad); }
+    }
+
+    /// <summary>The back key was pressed while the ad covers the game; by default nothing happens.</summary>
+    protected virtual void BackWhileCovering(Ad ad) { }
+
     /// <summary>The network's own per-frame work (answering loads, ending clips, drawing).</summary>
     protected virtual void OnFrame(Engine engine) { }
 

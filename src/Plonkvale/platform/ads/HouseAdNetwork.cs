@@ -59,6 +59,12 @@ public sealed class HouseAdNetwork(AdSettings settings, int seed = 1) : AdNetwor
         else { NotFilled(ad, "no fill"); }
     }
 
+    /// <summary>The back key closes the ad once its close button shows (a clip's shows from the start).</summary>
+    protected override void BackWhileCovering(Ad ad)
+    {
+        if (Screen is { } screen && screen.CanClose) { Closed(ad); }
+    }
+
     private int PromotionOf(Ad ad) => _promotion.GetValueOrDefault(ad);
 
     /// <summary>Builds the screens over the running scene once; they live for the whole run.</summary>

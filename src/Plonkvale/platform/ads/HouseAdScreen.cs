@@ -30,6 +30,9 @@ public sealed class HouseAdScreen : Component
     public bool ShowsInterstitial => interstitial is { ActiveSelf: true };
     public bool ShowsVideo => video is { ActiveSelf: true };
 
+    /// <summary>The covering screen shows its close button.</summary>
+    public bool CanClose => (ShowsInterstitial && closeInterstitial is { ActiveSelf: true }) || (ShowsVideo && closeVideo is { ActiveSelf: true });
+
     /// <summary>Seconds the covering screen has shown.</summary>
     public float ShownFor => _shownFor;
 

@@ -222,6 +222,7 @@ public sealed class Engine
         _services.Ads.Frame(this);
         Time.BeginFrame(realDeltaSeconds);
         Input.BeginFrame(this);
+        _services.Ads.TakeKeys(this);
         Ui.Update();
         InputCommands?.Invoke(this);
         Lifecycle.RunStarts();

@@ -41,6 +41,13 @@ public sealed class InputState
     /// <summary>Counts as the device back key for this frame (a key that falls back to it).</summary>
     public void RaiseBack() => BackPressed = true;
 
+    /// <summary>Nobody sees this frame's keys or back key (an ad that covers the game took them).</summary>
+    public void SwallowKeys()
+    {
+        BackPressed = false;
+        _keysPressed.Clear();
+    }
+
     /// <summary>The keys that went down since the last frame.</summary>
     public IReadOnlyCollection<InputKey> KeysPressed => _keysPressed;
 
