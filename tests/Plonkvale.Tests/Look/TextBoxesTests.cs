@@ -14,7 +14,8 @@ namespace Plonkvale.Tests.Look;
 /// The text-fit check: every text of every menu screen and popup, the first level's help and the
 /// level's result, extra-ball and pause panels, in every language, laid out with the real fonts
 /// in its own box as a 1280x720 and a 1920x1080 view draw it, fits its box (after the fit rule's
-/// shrinking and growing); the result title is tried with every title it can carry.
+/// shrinking and growing), and no caption filled from the catalogue is left empty; the result
+/// title is tried with every title it can carry.
 /// </summary>
 public sealed class TextBoxesTests
 {
@@ -38,6 +39,11 @@ public sealed class TextBoxesTests
         foreach (var language in Languages)
         {
             var menu = new MenuHost(language).Start(scene);
+            FillHiddenCaptions(menu);
+            foreach (var caption in menu.Engine.AllObjects.SelectMany(o => o.GetComponents<LocalizedCaption>()).Where(c => string.IsNullOrEmpty(c.GetComponent<UIText>()?.Text)))
+            {
+                failures.Add($"{scene} in {language}, {PathOf(caption.GameObject)}: the caption of {caption.getter} stayed empty");
+            }
             foreach (var text in menu.Engine.AllObjects.Where(o => !o.IsDestroyed).SelectMany(o => o.GetComponents<UIText>()))
             {
                 Check(text, $"{scene} in {language}", failures);
@@ -87,6 +93,19 @@ public sealed class TextBoxesTests
         Assert.Equal(MathF.Ceiling(40 * TextDrawer.SmallestShare), tooLong.Size);
     }
 
+    [Fact]
+    public void A_text_drawn_again_at_another_place_is_placed_there()
+    {
+        // a grid page sliding in draws the same slot number at a new place every frame
+        var box = new Vector2(150, 74);
+        var first = Drawer.Fit(new TextBlock("117", null, 62, Color.White, new Vector2(4000, 300), box));
+        var again = Drawer.Fit(new TextBlock("117", null, 62, Color.White, new Vector2(160, 300), box));
+
+        Assert.Equal(new Vector2(4000, 300), first.BoxPosition);
+        Assert.Equal(new Vector2(160, 300), again.BoxPosition);
+        Assert.Equal(first.Size, again.Size);
+    }
+
     /// <summary>Every title the result panel can show, at the size and line spacing the level flow gives it.</summary>
     private static void CheckResultTitles(UIText title, SystemLanguage language, string where, List<string> failures)
     {
@@ -118,6 +137,21 @@ public sealed class TextBoxesTests
                 failures.Add($"{where}, {PathOf(text.GameObject)} at {view.Y}p: \"{text.Text.ReplaceLineEndings("\\n")}\" takes {fitted.Layout.Extent} at {fitted.Size}px in a box of {fitted.BoxSize}");
             }
         }
+    }
+
+    /// <summary>A caption inside a hidden popup is filled when the popup first shows: show each such popup for a frame.</summary>
+    private static void FillHiddenCaptions(MenuHost menu)
+    {
+        var hidden = menu.Engine.AllObjects.SelectMany(o => o.GetComponents<LocalizedCaption>()).Where(c => !c.GameObject.ActiveInHierarchy)
+            .SelectMany(c => Ancestors(c.GameObject).Where(o => !o.ActiveSelf)).Distinct().ToList();
+        foreach (var o in hidden) { o.SetActive(true); }
+        menu.Host.Step();
+        foreach (var o in hidden) { o.SetActive(false); }
+    }
+
+    private static IEnumerable<GameObject> Ancestors(GameObject o)
+    {
+        for (var t = o.Transform; t is not null; t = t.Parent) { yield return t.GameObject; }
     }
 
     private static string PathOf(GameObject o) => o.Transform.Parent is { } p ? PathOf(p.GameObject) + "/" + o.Name : o.Name;
