@@ -91,14 +91,22 @@ internal sealed unsafe class DeviceStream : IDisposable
         }
     }
 
+    /// <summary>Stops the thread, then gives the source back; the device may already be closed at exit.</summary>
     public void Dispose()
     {
         _closing = true;
         _thread.Join();
-        _stop(_source);
-        _sourcei(_source, AlBuffer, 0);
-        fixed (uint* b = _buffers) { _deleteBuffers(Blocks, b); }
-        _reserved.Dispose();
+        try
+        {
+            _stop(_source);
+            _sourcei(_source, AlBuffer, 0);
+            fixed (uint* b = _buffers) { _deleteBuffers(Blocks, b); }
+            _reserved.Dispose();
+        }
+        catch (Exception e) when (DeviceAudioOutput.IsDeviceFailure(e) || e is ObjectDisposedException)
+        {
+            _log.LogDebug("The sound device was closed before the stream ({Reason})", e.Message);
+        }
     }
 
     private void Run()

@@ -9,7 +9,7 @@ namespace Plonkvale;
 /// </summary>
 public static class Progress
 {
-    public const string SoundKey = "SOUND";
+    public const string SoundKey = SoundSwitch.Key;
     public const string RatedKey = "RATED";
 
     /// <summary>The key of the star record of level n played in world code w.</summary>
@@ -24,10 +24,10 @@ public static class Progress
         if (!store.HasKey(key) || store.GetInt(key) < stars) { store.SetInt(key, stars); }
     }
 
-    /// <summary>A bonus level always records three stars and keeps the best ruby count.</summary>
+    /// <summary>A bonus level (10, 20, ..., 100) always records three stars; every level with a clock keeps its best ruby count.</summary>
     public static void RecordBonus(IProgressStore store, int level, int rubies)
     {
-        store.SetInt(Worlds.Beginner.StarKeyOf(level), 3);
+        if (NumberedLevels.Bonus.Contains(level)) { store.SetInt(Worlds.Beginner.StarKeyOf(level), 3); }
         var key = BonusKey(level);
         if (!store.HasKey(key) || store.GetInt(key) < rubies) { store.SetInt(key, rubies); }
     }
@@ -62,7 +62,4 @@ public static class Progress
 
     /// <summary>The rate prompt is offered once level 5 has been won, until the player chose to rate.</summary>
     public static bool ShouldOfferRating(IProgressStore s) => s.HasKey("level5") && !s.HasKey(RatedKey);
-
-    /// <summary>The sound switch: 1 means on, anything else off.</summary>
-    public static bool SoundOn(IProgressStore s) => s.GetInt(SoundKey) == 1;
 }

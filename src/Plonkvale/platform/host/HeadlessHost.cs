@@ -36,10 +36,11 @@ public sealed partial class HeadlessHost
             Ads = options.Ads ?? new NoAdNetwork(),
             Downloads = options.Downloads,
             AdSettings = options.AdSettings ?? AdSettings.Default,
+            Settings = options.Settings ?? new PlayerSettingsStore(PlayerSettings.Default),
         })
         {
             ScreenSize = options.ScreenSize,
-            InputCommands = KeyCommands.Apply,
+            InputCommands = options.InputCommands,
         };
         if (Audio is RecordingAudioOutput recorder) { recorder.Clock ??= () => Engine.Time.UnscaledTimeExact; }
     }
