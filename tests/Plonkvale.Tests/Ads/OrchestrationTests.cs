@@ -16,7 +16,7 @@ public sealed class OrchestrationTests : IDisposable
     private ScriptedAdNetwork Net => _ads.Network;
     private AdUnits Units => _ads.Units;
     private float Now => _ads.Host.Engine.Time.Time;
-    private GameManager Manager => _ads.Run.AdScript.gm!;
+    private GameManager Manager => (GameManager)_ads.Run.AdScript.gm!;
     private bool ButtonsShow => Manager.retry!.ActiveSelf && Manager.menu!.ActiveSelf;
 
     /// <summary>Every ad on, the primary filled at once, and the level started.</summary>
