@@ -82,6 +82,10 @@ def numbered_grid(world):
             shown = k - 60 if world == "E" else k
             slots.append(slot(world, k, i, shown, level, suffix, i == 0, k in bonus))
         page_objs.append(obj("Page %d" % (p + 1), None, [stretch()], slots))
+    if world == "N":
+        # the forest world's second run, 113 to 124, on a page of its own after the beginner levels
+        page_objs.append(world_page("Page %d" % (pages + 1), range(113, 125)))
+        pages += 1
     target = "Canvas/nWorld/Grid"
     grid = obj("Grid", None, [stretch(), {"type": "LevelPages", "pages": {"ref": "Canvas/nWorld/Grid/Pages"},
                                          "prevButton": {"ref": "Canvas/nWorld/Grid/Previous"} if pages > 1 else None,
@@ -92,16 +96,33 @@ def numbered_grid(world):
     return scene, obj("nWorld", None, [stretch()], [title_banner("Title", title), grid])
 
 
-def plain_world(name, title_getter, levels, sky, far, near):
-    """The desert and snowy worlds of the beginner grid: every level open (the menu records them all)."""
-    slots = []
-    for i, n in enumerate(levels):
-        pos = [((i % 6) - 2.5) * 230, 190 - (i // 6) * 260]
-        slots.append({"prefab": "menu_slot", "name": "%s Level %d" % (name, n), "position": pos,
-                      "override": {"Button/Number/UIText": {"Text": str(n)}, "Button/LevelSlotButton": {"level": n}},
-                      "overrideObjects": {"Lock": {"active": False}, "Stars3": {"active": True}}})
+def world_slot(n, index):
+    """A slot of a world page: its stars and its lock are set by WorldPageSlots from the store."""
+    return {"prefab": "menu_slot", "name": "Level %d" % n, "position": cell(index),
+            "override": {"Button/Number/UIText": {"Text": str(n)}, "Button/LevelSlotButton": {"level": n}}}
+
+
+def world_page(name, levels):
+    return obj(name, None, [stretch(), {"type": "WorldPageSlots"}], [world_slot(n, i) for i, n in enumerate(levels)])
+
+
+def paged_grid(panel, pages):
+    """The pages of a world panel's grid, side by side, with arrows and dots when there is more than one."""
+    target = "Canvas/%s/Grid" % panel
+    many = len(pages) > 1
+    return obj("Grid", None, [stretch(), {"type": "LevelPages", "pages": {"ref": target + "/Pages"},
+                                         "prevButton": {"ref": target + "/Previous"} if many else None,
+                                         "nextButton": {"ref": target + "/Next"} if many else None,
+                                         "pageDots": {"ref": target + "/Dots"} if many else None,
+                                         "dotOn": "page_dot_on", "dotOff": "page_dot_off"}],
+               [obj("Pages", None, [stretch()], pages)] + pager(len(pages), target))
+
+
+def plain_world(name, title_getter, pages, sky, far, near):
+    """The desert and snowy worlds of the beginner grid: a page per run of levels, every made level open."""
+    page_objs = [world_page("Page %d" % (i + 1), levels) for i, levels in enumerate(pages)]
     return obj(name, None, [stretch()], [background("Backdrop", sky, far, near), title_banner("Title", title_getter),
-                                         obj("Levels", None, [stretch()], slots)], active=False)
+                                         paged_grid(name, page_objs)], active=False)
 
 
 def top_bar():
@@ -120,8 +141,8 @@ def scene(world):
     if world == "N":
         menu["sWorld"] = {"ref": "Canvas/sWorld"}
         menu["dWorld"] = {"ref": "Canvas/dWorld"}
-        worlds += [plain_world("sWorld", "MainMenuControllerTexts.getSnowyWorldTopText", range(25, 37), "sky_snowy", "peaks_far", "peaks_near"),
-                   plain_world("dWorld", "MainMenuControllerTexts.getDesertWorldTopText", range(13, 25), "sky_desert", "dunes_far", "dunes_near")]
+        worlds += [plain_world("sWorld", "MainMenuControllerTexts.getSnowyWorldTopText", [range(25, 37)], "sky_snowy", "peaks_far", "peaks_near"),
+                   plain_world("dWorld", "MainMenuControllerTexts.getDesertWorldTopText", [range(13, 25), range(213, 225)], "sky_desert", "dunes_far", "dunes_near")]
     children = [obj("LevelMenu", None, [menu]), background()] + worlds + top_bar() + [
         exit_popup("ExitPanel", click(MENU, "quit"), click(MENU, "hideExitPanel"))]
     return name, [camera(), canvas(children)] + services()

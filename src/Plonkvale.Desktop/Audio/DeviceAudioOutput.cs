@@ -6,22 +6,18 @@ using Plonkvale.Platform.Audio;
 namespace Plonkvale.Desktop.Audio;
 
 /// <summary>
-/// Plays the game's own mix (<see cref="Mixer"/>) on the sound device as one mono stream: the
-/// device asks for more between frames, on the main thread, and gets a few short blocks ahead
-/// (about 46 ms). When the machine has no sound device (opening the stream fails) the output
-/// turns silent for good, with one warning, and the game goes on.
+/// Plays the game's own mix (<see cref="Mixer"/>) on the sound device as one mono stream
+/// (<see cref="DeviceStream"/>), opened with the first sound. When the machine has no sound device
+/// (opening the stream fails) the output turns silent for good, with one warning, and the game
+/// goes on.
 /// </summary>
 public sealed class DeviceAudioOutput : IAudioOutput, IAudioBuses, IDisposable
 {
-    private const int BlockFrames = 512;
-    private const int BlocksAhead = 4;
-
     private readonly ILogger _log;
     private readonly MixerAudioOutput _mix;
-    private readonly float[] _block = new float[BlockFrames];
-    private readonly byte[] _bytes = new byte[BlockFrames * 2];
-    private DynamicSoundEffectInstance? _stream;
-    private bool _started;
+    private DeviceStream? _stream;
+    private bool _opened;
+    private bool _paused;
 
     public DeviceAudioOutput(ILogger log)
     {
@@ -47,15 +43,14 @@ public sealed class DeviceAudioOutput : IAudioOutput, IAudioBuses, IDisposable
     /// <summary>Holds the stream where it is (the window went away), or lets it go on from there.</summary>
     public void SetPaused(bool paused)
     {
+        _paused = paused;
         try
         {
-            if (paused && _stream is { State: SoundState.Playing } playing) { playing.Pause(); }
-            else if (!paused && _stream is { State: SoundState.Paused } held) { held.Resume(); }
+            _stream?.SetPaused(paused);
         }
         catch (Exception e) when (IsDeviceFailure(e))
         {
-            Silent = true;
-            _log.LogWarning("The sound device failed ({Reason}); the game goes on without sound", e.Message);
+            Fail("The sound device failed", e);
         }
     }
 
@@ -63,44 +58,29 @@ public sealed class DeviceAudioOutput : IAudioOutput, IAudioBuses, IDisposable
 
     /// <summary>Failures of the device or of its native library rather than of one file.</summary>
     internal static bool IsDeviceFailure(Exception e) =>
-        e is NoAudioHardwareException or DllNotFoundException or TypeInitializationException or InvalidOperationException or EntryPointNotFoundException;
+        e is NoAudioHardwareException or DllNotFoundException or TypeInitializationException or InvalidOperationException
+            or EntryPointNotFoundException or InstancePlayLimitException;
 
     private bool EnsureStream()
     {
-        if (_started) { return _stream is not null; }
-        _started = true;
+        if (_opened) { return _stream is not null; }
+        _opened = true;
         try
         {
-            var stream = new DynamicSoundEffectInstance(Mixer.Rate, AudioChannels.Mono);
-            stream.BufferNeeded += (_, _) => Feed();
-            _stream = stream;
-            Feed();
-            stream.Play();
+            _stream = new DeviceStream(Mixer, _log);
+            if (_paused) { _stream.SetPaused(true); }
             return true;
         }
         catch (Exception e) when (IsDeviceFailure(e))
         {
-            Silent = true;
-            _stream = null;
-            _log.LogWarning("No sound device ({Reason}); the game goes on without sound", e.Message);
+            Fail("No sound device", e);
             return false;
         }
     }
 
-    /// <summary>Renders blocks of the mix until the device holds enough to play.</summary>
-    private void Feed()
+    private void Fail(string what, Exception e)
     {
-        if (_stream is not { } stream) { return; }
-        while (stream.PendingBufferCount < BlocksAhead)
-        {
-            Mixer.Render(_block);
-            for (var i = 0; i < BlockFrames; i++)
-            {
-                var s = (short)Math.Round(Math.Clamp(_block[i], -1f, 1f) * short.MaxValue);
-                _bytes[2 * i] = (byte)s;
-                _bytes[2 * i + 1] = (byte)(s >> 8);
-            }
-            stream.SubmitBuffer(_bytes);
-        }
+        Silent = true;
+        _log.LogWarning("{What} ({Reason}); the game goes on without sound", what, e.Message);
     }
 }

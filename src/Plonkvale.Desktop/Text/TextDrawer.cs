@@ -53,14 +53,15 @@ public sealed class TextDrawer(FontLibrary fonts, ILogger? log = null)
     {
         var size = MathF.Round(block.Size);
         if (block.BoxSize.X <= 0 || block.BoxSize.Y <= 0) { return new FittedText(Layout(block, size), size, block.BoxPosition, block.BoxSize, true); }
+        // The fit does not depend on where the box is: a text that moves (a grid page sliding in)
+        // reuses its fit, placed at the box's position of this draw.
         var key = (Key(block, size), block.GrowTo);
-        if (!_fitted.TryGetValue(key, out var fitted))
+        if (!_fitted.TryGetValue(key, out var known))
         {
             if (_fitted.Count >= MaxCachedLayouts) { _fitted.Clear(); }
-            fitted = _fitted[key] = FitNow(block, size);
+            known = _fitted[key] = FitNow(block, size);
         }
-        // Kept without a place (the same text fits the same way wherever its box is); a grown box keeps its centre.
-        return fitted with { BoxPosition = block.BoxPosition - (fitted.BoxSize - block.BoxSize) / 2 };
+        return known with { BoxPosition = block.BoxPosition - (known.BoxSize - block.BoxSize) / 2 };
     }
 
     private FittedText FitNow(TextBlock block, float size)

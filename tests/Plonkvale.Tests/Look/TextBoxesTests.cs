@@ -96,6 +96,19 @@ public sealed class TextBoxesTests
         Assert.Equal(MathF.Ceiling(40 * TextDrawer.SmallestShare), tooLong.Size);
     }
 
+    [Fact]
+    public void A_text_drawn_again_at_another_place_is_placed_there()
+    {
+        // a grid page sliding in draws the same slot number at a new place every frame
+        var box = new Vector2(150, 74);
+        var first = Drawer.Fit(new TextBlock("117", null, 62, Color.White, new Vector2(4000, 300), box));
+        var again = Drawer.Fit(new TextBlock("117", null, 62, Color.White, new Vector2(160, 300), box));
+
+        Assert.Equal(new Vector2(4000, 300), first.BoxPosition);
+        Assert.Equal(new Vector2(160, 300), again.BoxPosition);
+        Assert.Equal(first.Size, again.Size);
+    }
+
     /// <summary>Every title the result panel can show, at the size and line spacing the level flow gives it.</summary>
     private static void CheckResultTitles(UIText title, SystemLanguage language, string where, List<string> failures)
     {

@@ -1,3 +1,4 @@
+using Microsoft.Extensions.Logging;
 using Plonkvale.Platform;
 
 namespace Plonkvale.Tests.Scenes;
@@ -88,6 +89,26 @@ public sealed class BadSceneTests : IDisposable
         Assert.Contains("not valid Unicode", error.Message);
         host.Step();
         Assert.Equal("Good", host.Engine.ActiveSceneName);
+    }
+
+    [Fact]
+    public void A_scene_asked_for_in_play_that_cannot_be_loaded_is_one_log_line_without_a_stack_trace()
+    {
+        _content.Scene("Good", Good).Scene("Bad", Obj("""{ "name": "C", "scale": 0 }"""));
+        var log = new Store.ListLogger();
+        var host = new Platform.Host.HeadlessHost(new Platform.Host.HeadlessHostOptions
+        {
+            Content = new Platform.Content.ContentCatalog(_content.Root), RethrowExceptions = false,
+            LoggerFactory = LoggerFactory.Create(b => b.AddProvider(log)),
+        }).Load("Good");
+
+        host.Engine.LoadScene("Bad");
+        host.Step();
+
+        Assert.Equal("Good", host.Engine.ActiveSceneName);
+        var line = Assert.Single(log.WithExceptions, e => e.Level >= LogLevel.Error);
+        Assert.Contains("content/scenes/Bad.json: object 'Holder/C', scale", line.Message);
+        Assert.Null(line.Exception);
     }
 
     [Theory]

@@ -80,6 +80,8 @@ public sealed class DamagedStartTests : IDisposable
         new("a link to /dev/zero in the file's place", f => { File.CreateSymbolicLink(f.File, "/dev/zero"); Files(null)(f); }, BackupEntries),
         new("an oversized file", f => { Files(null)(f); File.WriteAllBytes(f.File, [.. Bytes(Main), .. new byte[5 << 20].Select(_ => (byte)' ')]); }, BackupEntries),
         new("a folder in the file's place", f => { Directory.CreateDirectory(f.File); Files(null)(f); }, BackupEntries, Saves: false),
+        // Root reads through permission bits; a link to a file whose reads fail stands for one the player may not read.
+        new("a file that cannot be read", f => { File.CreateSymbolicLink(f.File, "/proc/self/mem"); Files(null)(f); }, BackupEntries, Saves: false),
         new("a folder in the backup's place", f => { Directory.CreateDirectory(f.Backup); Files(Bytes(Main), backup: null)(f); }, MainEntries),
         // Tests may run as root, who writes through permission bits: a plain file in the folder's
         // place stands for a folder nobody may write in.
@@ -93,8 +95,7 @@ public sealed class DamagedStartTests : IDisposable
     {
         var test = All.Single(c => c.Name == name);
         test.Arrange(folder);
-        var original = File.Exists(folder.File) && !name.Contains("link", StringComparison.Ordinal) && !name.Contains("FIFO", StringComparison.Ordinal)
-            ? File.ReadAllBytes(folder.File) : null;
+        var original = test.CopyAside ? File.ReadAllBytes(folder.File) : null;
         var store = folder.Open();
         if (name == "a data folder that cannot be written") { BlockFolder(); }
 
@@ -112,6 +113,11 @@ public sealed class DamagedStartTests : IDisposable
         store.SetInt("level3", 2);
         grid.Step();
         store.Dispose();
+        if (name == "a file that cannot be read")
+        {
+            Assert.Equal("/proc/self/mem", new FileInfo(folder.File).LinkTarget);
+            Assert.Empty(folder.CorruptFiles());
+        }
         if (!test.Saves)
         {
             Assert.True(store.HasUnsavedProgress);

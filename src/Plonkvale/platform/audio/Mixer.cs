@@ -4,8 +4,9 @@ namespace Plonkvale.Platform.Audio;
 /// The game's own mix: every playing clip is summed here into one mono stream, through two buses
 /// (music, effects) and a master bus with a limiter. Volume changes glide over 5 ms and a stopped
 /// clip fades (<see cref="MixRules.FadeSeconds"/>), so neither clicks. The desktop streams what it
-/// renders to the sound device; the sound benchmark renders the same way offline. Everything runs
-/// on the thread that calls it (the game's main thread).
+/// renders to the sound device from a thread of its own; the sound benchmark renders the same way
+/// offline. Starting, changing and stopping voices and rendering take one lock
+/// (<see cref="Gate"/>), so the game's thread and the device's may use it at once.
 /// </summary>
 public sealed class Mixer
 {
@@ -30,6 +31,9 @@ public sealed class Mixer
     public int Rate { get; }
     public MixRules Rules { get; }
 
+    /// <summary>The lock every change of the mix and every render takes.</summary>
+    public object Gate { get; } = new();
+
     /// <summary>The voices still sounding (fading ones included).</summary>
     public int VoiceCount => _voices.Count;
 
@@ -41,10 +45,18 @@ public sealed class Mixer
 
     public float GetVolume(AudioBus bus) => _busVolume[(int)bus];
 
-    public void SetVolume(AudioBus bus, float volume) => _busVolume[(int)bus] = float.IsFinite(volume) ? Math.Clamp(volume, 0, 1) : 0;
+    public void SetVolume(AudioBus bus, float volume)
+    {
+        lock (Gate) { _busVolume[(int)bus] = float.IsFinite(volume) ? Math.Clamp(volume, 0, 1) : 0; }
+    }
 
     /// <summary>Starts a clip from its beginning. Volume is at most 1 and pitch 0.5 to 2 (an octave either way).</summary>
     public MixVoice Start(string name, ClipSamples clip, float volume, float pitch, bool loop, AudioBus bus)
+    {
+        lock (Gate) { return StartLocked(name, clip, volume, pitch, loop, bus); }
+    }
+
+    private MixVoice StartLocked(string name, ClipSamples clip, float volume, float pitch, bool loop, AudioBus bus)
     {
         var copies = _voices.Where(v => v.Name == name && v.IsPlaying).ToList();
         for (var i = 0; copies.Count - i >= Rules.CopyLimit; i++) { copies[i].Stop(); }
@@ -59,6 +71,11 @@ public sealed class Mixer
     /// <paramref name="sum"/> is given it receives the same samples before the limiter.
     /// </summary>
     public void Render(Span<float> output, Span<float> sum = default)
+    {
+        lock (Gate) { RenderLocked(output, sum); }
+    }
+
+    private void RenderLocked(Span<float> output, Span<float> sum)
     {
         var n = output.Length;
         if (_buses[0].Length < n) { _buses = [new float[n], new float[n]]; }
@@ -122,17 +139,25 @@ public sealed class MixVoice : IAudioVoice
 
     private float Target => _volume * _share;
 
-    public void SetVolume(float volume) => _volume = float.IsFinite(volume) ? Math.Clamp(volume, 0, 1) : 0;
+    public void SetVolume(float volume)
+    {
+        lock (_mixer.Gate) { _volume = float.IsFinite(volume) ? Math.Clamp(volume, 0, 1) : 0; }
+    }
 
-    public void SetPitch(float pitch) =>
-        _step = (double)_clip.Rate / _mixer.Rate * (float.IsFinite(pitch) && pitch > 0 ? Math.Clamp(pitch, 0.5f, 2f) : 0.5f);
+    public void SetPitch(float pitch)
+    {
+        lock (_mixer.Gate) { _step = (double)_clip.Rate / _mixer.Rate * (float.IsFinite(pitch) && pitch > 0 ? Math.Clamp(pitch, 0.5f, 2f) : 0.5f); }
+    }
 
     /// <summary>Fades out over the mixer's fade time (at once when it has none).</summary>
     public void Stop()
     {
-        if (!IsPlaying) { return; }
-        if (_mixer.FadeSamples == 0) { Done = true; }
-        else { _fadeLeft = _mixer.FadeSamples; }
+        lock (_mixer.Gate)
+        {
+            if (!IsPlaying) { return; }
+            if (_mixer.FadeSamples == 0) { Done = true; }
+            else { _fadeLeft = _mixer.FadeSamples; }
+        }
     }
 
     internal void Render(Span<float> bus)

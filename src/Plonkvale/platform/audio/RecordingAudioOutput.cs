@@ -5,9 +5,10 @@ namespace Plonkvale.Platform;
 /// recorder has a clock, when it started, every later volume change and when it was stopped.
 /// For tests and the sound benchmark.
 /// </summary>
-public sealed class RecordingAudioOutput : IAudioOutput
+public sealed class RecordingAudioOutput : IAudioOutput, IAudioBuses
 {
     private readonly List<Played> _played = new();
+    private readonly float[] _busVolumes = [1, 1];
 
     /// <summary>The time each event is stamped with (the headless host sets the engine's unscaled clock).</summary>
     public Func<double>? Clock { get; set; }
@@ -19,6 +20,11 @@ public sealed class RecordingAudioOutput : IAudioOutput
     public int Count(string clipName) => _played.Count(p => p.Clip.Name == clipName);
 
     public void Clear() => _played.Clear();
+
+    /// <summary>The bus volumes last set (1 until set).</summary>
+    public float GetVolume(AudioBus bus) => _busVolumes[(int)bus];
+
+    public void SetVolume(AudioBus bus, float volume) => _busVolumes[(int)bus] = volume;
 
     /// <summary>The output is paused (the window is away).</summary>
     public bool Paused { get; private set; }
