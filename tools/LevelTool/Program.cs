@@ -86,7 +86,9 @@ int Solve(string scene)
     }
     Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
         $"{scene}: {(result.Won ? "won" : "NOT WON")}, {result.Stars} stars, {throws.Count} throws \"{ThrowList.Format(throws)}\"; {search.Plays} plays, {search.GameSeconds:0} game s in {search.WallSeconds:0.0} s"));
-    if (result.Won) { ThrowList.Save(ThrowList.SolutionPath(content.Root, scene), throws); }
+    var rubies = result.Rubies is { } r ? $", {r} rubies" : "";
+    if (rubies.Length > 0) { Console.WriteLine($"{scene}: the throws hit{rubies}"); }
+    if (result.Won) { ThrowList.Save(ThrowList.SolutionPath(content.Root, scene), throws, result.Rubies); }
     return result.Won ? 0 : 1;
 }
 

@@ -7,27 +7,41 @@ namespace Plonkvale.LevelTool;
 /// <summary>
 /// Looks for a winning throw sequence, one throw at a time: every candidate drag of a coarse grid
 /// (dx from -1.5 to 0, dy from -1.5 to 1.5, in steps of 0.125) is played after the throws already chosen, the one that
-/// brings the most bottles down is kept, and random drags near it refine it. A win counts only
-/// when it survives a player's small error: every drag moved by ±0.02 on either axis still wins.
-/// A win with the fewest throws wins the stars; the level is replayed from its start for every candidate.
+/// brings the most bottles down is kept, and random drags near it refine it. Where something in
+/// the level moves, each drag is also tried after a few waits, since the same drag meets a moving
+/// plank or balloon elsewhere a moment later. A win counts only when it survives a player's small
+/// error: every drag moved by ±0.02 on either axis (and every wait by ±0.05 s) still wins. A win
+/// with the fewest throws wins the stars; the level is replayed from its start for every candidate.
+/// A bonus level is not won or lost: there every ball is thrown and the throws that hit the most
+/// rubies before the clock runs out are kept.
 /// </summary>
 public sealed class ThrowSearch(LevelPlayer player, string scene, int seed = 1)
 {
     public const float Nudge = 0.02f;
+    public const float WaitNudge = 0.05f;
+
+    private static readonly float[] NoWaits = [0];
+    private static readonly float[] MoverWaits = [0, 0.75f, 1.5f];
 
     private readonly Random _random = new(seed);
+    private readonly Level _level = Level.Read(player, scene);
 
     public int Plays { get; private set; }
     public double GameSeconds { get; private set; }
     public double WallSeconds { get; private set; }
 
-    public (IReadOnlyList<Vector2> Throws, LevelResult Result) Run(int refineRounds = 40)
+    public (IReadOnlyList<Throw> Throws, LevelResult Result) Run(int refineRounds = 40)
     {
-        var chosen = new List<Vector2>();
+        var chosen = new List<Throw>();
         while (true)
         {
-            var (drag, result, sturdy) = BestNext(chosen, refineRounds);
-            chosen.Add(drag);
+            var (next, result, sturdy) = _level.Bonus ? BestForRubies(chosen, refineRounds) : BestNext(chosen, refineRounds);
+            chosen.Add(next);
+            if (_level.Bonus)
+            {
+                if (chosen.Count < _level.Balls) { continue; }
+                return (chosen, result);
+            }
             if (sturdy && result.Thrown < chosen.Count && Sturdy(chosen[..result.Thrown]))
             {
                 return (chosen[..result.Thrown], result);   // the level was won before the last throw was needed
@@ -36,33 +50,41 @@ public sealed class ThrowSearch(LevelPlayer player, string scene, int seed = 1)
         }
     }
 
-    /// <summary>The same throws with one drag moved by ±<see cref="Nudge"/> along x or y: 4 per throw.</summary>
-    public static IEnumerable<List<Vector2>> Nudged(IReadOnlyList<Vector2> throws)
+    /// <summary>The same throws with one drag moved by ±<see cref="Nudge"/> along x or y, and one wait by ±<see cref="WaitNudge"/> where it has one.</summary>
+    public static IEnumerable<List<Throw>> Nudged(IReadOnlyList<Throw> throws)
     {
         for (var i = 0; i < throws.Count; i++)
         {
             foreach (var d in new[] { new Vector2(Nudge, 0), new Vector2(-Nudge, 0), new Vector2(0, Nudge), new Vector2(0, -Nudge) })
             {
                 var copy = throws.ToList();
-                copy[i] = Clamp(copy[i] + d);
+                copy[i] = copy[i] with { Drag = Clamp(copy[i].Drag + d) };
+                yield return copy;
+            }
+            if (throws[i].Wait <= 0) { continue; }
+            foreach (var w in new[] { WaitNudge, -WaitNudge })
+            {
+                var copy = throws.ToList();
+                copy[i] = copy[i] with { Wait = MathF.Round(Math.Max(0, copy[i].Wait + w), 3) };
                 yield return copy;
             }
         }
     }
 
-    private (Vector2 Drag, LevelResult Result, bool Sturdy) BestNext(List<Vector2> chosen, int refineRounds)
+    private (Throw Next, LevelResult Result, bool Sturdy) BestNext(List<Throw> chosen, int refineRounds)
     {
-        (Vector2 Drag, LevelResult Result)? best = null;
-        var fragile = new List<Vector2>();
+        (Throw Next, LevelResult Result)? best = null;
+        var fragile = new List<Throw>();
+        var waits = _level.Moving ? MoverWaits : NoWaits;
         // The first throw is worth the most (three stars): a finer grid after the coarse one.
-        var grid = (chosen.Count == 0 ? Grid(Step).Concat(Grid(Step / 2).Where(d => !OnCoarseGrid(d))) : Grid(Step)).Select(Clamp);
-        foreach (var drag in grid)
+        var drags = chosen.Count == 0 ? Grid(Step).Concat(Grid(Step / 2).Where(d => !OnCoarseGrid(d))) : Grid(Step);
+        foreach (var t in drags.Select(Clamp).SelectMany(d => waits.Select(w => new Throw(d, w))))
         {
-            var tried = Try(chosen, drag);
+            var tried = Try(chosen, t);
             if (tried.Item2.Won)
             {
-                if (Sturdy([.. chosen, drag])) { return (drag, tried.Item2, true); }
-                fragile.Add(drag);
+                if (Sturdy([.. chosen, t])) { return (t, tried.Item2, true); }
+                fragile.Add(t);
             }
             best = Better(best, tried);
         }
@@ -71,27 +93,51 @@ public sealed class ThrowSearch(LevelPlayer player, string scene, int seed = 1)
         {
             for (var i = 0; i < 12; i++)
             {
-                var near = Clamp(centre + new Vector2((float)(_random.NextDouble() * 2 - 1), (float)(_random.NextDouble() * 2 - 1)) * 0.08f);
+                var near = Near(centre, 0.08f);
                 var tried = Try(chosen, near);
                 if (tried.Item2.Won && Sturdy([.. chosen, near])) { return (near, tried.Item2, true); }
             }
         }
         for (var i = 0; i < refineRounds; i++)
         {
-            var spread = 0.3f * (1 - i / (float)refineRounds) + 0.03f;
-            var near = Clamp(best!.Value.Drag + new Vector2((float)(_random.NextDouble() * 2 - 1), (float)(_random.NextDouble() * 2 - 1)) * spread);
+            var near = Near(best!.Value.Next, 0.3f * (1 - i / (float)refineRounds) + 0.03f);
             var tried = Try(chosen, near);
             if (tried.Item2.Won && Sturdy([.. chosen, near])) { return (near, tried.Item2, true); }
             best = Better(best, tried);
         }
-        return (best!.Value.Drag, best.Value.Result, false);
+        return (best!.Value.Next, best.Value.Result, false);
     }
 
-    private bool Sturdy(List<Vector2> throws) => Nudged(throws).All(t => Play(t).Won);
+    /// <summary>The next throw of a bonus level: the one after which the whole play has hit the most rubies.</summary>
+    private (Throw Next, LevelResult Result, bool Sturdy) BestForRubies(List<Throw> chosen, int refineRounds)
+    {
+        (Throw Next, LevelResult Result)? best = null;
+        foreach (var t in Grid(2 * Step).Select(Clamp).SelectMany(d => new[] { new Throw(d), new Throw(d, 0.5f) }))
+        {
+            var tried = Try(chosen, t);
+            if (best is null || tried.Item2.Rubies > best.Value.Result.Rubies) { best = tried; }
+        }
+        for (var i = 0; i < refineRounds / 2; i++)
+        {
+            var tried = Try(chosen, Near(best!.Value.Next, 0.2f));
+            if (tried.Item2.Rubies > best.Value.Result.Rubies) { best = tried; }
+        }
+        return (best!.Value.Next, best.Value.Result, true);
+    }
 
-    private (Vector2, LevelResult) Try(List<Vector2> chosen, Vector2 drag) => (drag, Play([.. chosen, drag]));
+    /// <summary>A random throw near another: the drag within the spread, the wait within twice it where waits matter.</summary>
+    private Throw Near(Throw t, float spread)
+    {
+        var drag = Clamp(t.Drag + new Vector2((float)(_random.NextDouble() * 2 - 1), (float)(_random.NextDouble() * 2 - 1)) * spread);
+        var wait = _level.Moving || _level.Bonus ? Math.Max(0, t.Wait + (float)(_random.NextDouble() * 2 - 1) * spread * 2) : 0;
+        return new Throw(drag, MathF.Round(wait, 2));
+    }
 
-    private LevelResult Play(List<Vector2> throws)
+    private bool Sturdy(List<Throw> throws) => Nudged(throws).All(t => Play(t).Won);
+
+    private (Throw, LevelResult) Try(List<Throw> chosen, Throw next) => (next, Play([.. chosen, next]));
+
+    private LevelResult Play(List<Throw> throws)
     {
         var result = player.Play(scene, throws);
         Plays++;
@@ -101,10 +147,10 @@ public sealed class ThrowSearch(LevelPlayer player, string scene, int seed = 1)
     }
 
     /// <summary>
-    /// The drag to build the next throw on: more bottles down beats fewer, a loss is worse than a
+    /// The throw to build the next one on: more bottles down beats fewer, a loss is worse than a
     /// level still going, and a fragile win is worst (it ends the level, so no throw can follow it).
     /// </summary>
-    private static (Vector2, LevelResult) Better((Vector2 Drag, LevelResult Result)? a, (Vector2 Drag, LevelResult Result) b)
+    private static (Throw, LevelResult) Better((Throw Next, LevelResult Result)? a, (Throw Next, LevelResult Result) b)
     {
         if (a is not { } x) { return b; }
         static (int, int) Score(LevelResult r) => r.Won ? (-1, 0) : (r.Count, r.Lost ? 0 : 1);
@@ -127,4 +173,19 @@ public sealed class ThrowSearch(LevelPlayer player, string scene, int seed = 1)
     /// <summary>Within the pull's reach, and rounded as a solution file stores it, so the stored throw is the one that was played.</summary>
     public static Vector2 Clamp(Vector2 d) =>
         new(MathF.Round(Math.Clamp(d.X, -1.5f, 0f), 3), MathF.Round(Math.Clamp(d.Y, -1.5f, 1.5f), 3));
+
+    /// <summary>What the search needs to know of a level: whether something in it moves, whether it is a bonus level, and its balls.</summary>
+    private sealed record Level(bool Moving, bool Bonus, int Balls)
+    {
+        public static Level Read(LevelPlayer player, string scene)
+        {
+            var host = new HeadlessHost(new HeadlessHostOptions { Content = player.Content });
+            host.Load(scene);
+            var objects = host.Engine.AllObjects;
+            var moving = objects.Any(o => o.Components.Any(c => c is PathMover or MovePlanks11 or moveToRight or ZigZagMove
+                or Rotate or RotateLvl82 or swingscript or BalloonMove));
+            var bonus = objects.Any(o => o.GetComponent<BonusManager>() is not null);
+            return new Level(moving, bonus, objects.Count(o => o.Tag == "Bird") - 1);
+        }
+    }
 }

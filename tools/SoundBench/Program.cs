@@ -63,7 +63,7 @@ var busiest = report.Busiest;
 Console.WriteLine($"busiest run (loudest sum): {busiest}, throws {ThrowList.Format(runs.First(r => r.Name == busiest).Throws)}");
 return 0;
 
-internal sealed record Run(string Name, string Scene, IReadOnlyList<Vector2> Throws);
+internal sealed record Run(string Name, string Scene, IReadOnlyList<Throw> Throws);
 
 internal static class Runs
 {
@@ -77,7 +77,7 @@ internal static class Runs
         for (var i = 0; i < randomRuns && scenes.Count > 0; i++)
         {
             var scene = scenes[i % scenes.Count];
-            var throws = Enumerable.Range(0, 3).Select(_ => new Vector2(Between(rng, -1.5f, -0.25f), Between(rng, -1.5f, 1.5f))).ToList();
+            var throws = Enumerable.Range(0, 3).Select(_ => new Throw(Between(rng, -1.5f, -0.25f), Between(rng, -1.5f, 1.5f))).ToList();
             runs.Add(new Run($"{scene} random {i / scenes.Count + 1}", scene, throws));
         }
         return runs;

@@ -5,6 +5,7 @@ UI sprites are drawn in 1920 x 1080 canvas units and rendered at scale 2.
 """
 from functools import partial
 
+import app_icon
 import backdrops
 import blocks
 import cards
@@ -95,7 +96,8 @@ def ui_sprites():
             ui("splash_bottle", 90, 260, splash.bottle_at(2)),
             ui("splash_parachute", 300, 330, splash.parachute),
             ui("splash_slingshot", 240, 600, splash.splash_slingshot),
-            ui("splash_title", splash.title_width(), 280, splash.title)]
+            ui("splash_title", splash.title_width(), 280, splash.title),
+            ui("app_icon", app_icon.SIZE, app_icon.SIZE, app_icon.app_icon, scale=1.0)]
     return out
 
 

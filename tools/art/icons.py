@@ -95,6 +95,38 @@ def close():
     return _line("M-16,-16 L16,16 M16,-16 L-16,16", 12)
 
 
+def settings():
+    """A gear: eight teeth around a ring."""
+    teeth = []
+    for i in range(8):
+        a = math.radians(i * 45)
+        ca, sa = math.cos(a), math.sin(a)
+        teeth.append(_line(f"M{f(ca * 17)},{f(sa * 17)} L{f(ca * 25)},{f(sa * 25)}", 11))
+    return "".join(teeth) + _line("M0,-16 A16,16 0 1 1 -0.01,-16", 9)
+
+
+def minus():
+    return _line("M-18,0 L18,0", 11)
+
+
+def plus():
+    return _line("M-18,0 L18,0 M0,-18 L0,18", 11)
+
+
+def left():
+    return _line("M8,-18 L-10,0 L8,18", 11)
+
+
+def right():
+    return _line("M-8,-18 L10,0 L-8,18", 11)
+
+
+def fullscreen():
+    return "".join(_line(d, 8) for d in ("M-22,-8 L-22,-22 L-8,-22", "M8,-22 L22,-22 L22,-8",
+                                          "M22,8 L22,22 L8,22", "M-8,22 L-22,22 L-22,8"))
+
+
 ICONS = {"play": play, "pause": pause, "resume": resume, "retry": retry, "next": next_, "back": back,
          "menu": menu, "sound_on": sound_on, "sound_off": sound_off, "exit": exit_, "share": share,
-         "rate": rate, "ok": ok, "close": close}
+         "rate": rate, "ok": ok, "close": close, "settings": settings, "minus": minus, "plus": plus,
+         "left": left, "right": right, "fullscreen": fullscreen}

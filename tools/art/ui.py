@@ -8,7 +8,9 @@ LW = P.UI_LINE
 BUTTONS = {"play": P.BTN_GO, "resume": P.BTN_GO, "next": P.BTN_GO, "ok": P.BTN_GO,
            "pause": P.BTN_WARM, "retry": P.BTN_WARM, "menu": P.BTN_WARM,
            "back": P.BTN_COOL, "sound_on": P.BTN_COOL, "sound_off": P.BTN_COOL, "share": P.BTN_COOL,
-           "exit": P.BTN_STOP, "close": P.BTN_STOP, "rate": "#a463e0"}
+           "exit": P.BTN_STOP, "close": P.BTN_STOP, "rate": "#a463e0",
+           "settings": P.BTN_COOL, "minus": P.BTN_COOL, "plus": P.BTN_COOL, "left": P.BTN_COOL,
+           "right": P.BTN_COOL, "fullscreen": P.BTN_COOL}
 
 
 def icon_with_shadow(markup, base, x, y, s=1.0):

@@ -87,7 +87,7 @@ def scroll_view():
 
 
 def scene():
-    children = [obj("MenuScript", None, [fields(), {"type": "AdScriptExit"}]), background(),
+    children = [obj("MenuScript", None, [fields(), {"type": "AdScriptExit"}, {"type": "AdScriptEnter"}]), background(),
                 round_button("Home", "btn_menu", [90, -90], [click("Canvas/Home", "Open")], anchor=TOP_LEFT,
                              extra=[{"type": "MenuSceneLink", "sceneName": "MAINMENU_WORLDSELECTION"}]),
                 title_banner("Title", None, width=800), *totals(), *scroll_view(), *sound_buttons(SCRIPT),

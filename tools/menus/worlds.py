@@ -30,6 +30,8 @@ def main_page():
         fan("Modes", [340, -70], ["card_hard", "card_expert", "card_beginner"], [click("Canvas/UIComponents/Modes", "Open")],
             "MAinMenuScriptTexts.getTitle", [{"type": "MenuSceneLink", "sceneName": "MainMenuNew"}]),
         round_button("Exit", "btn_exit", [90, -90], [click(MENU, "showExitPanel")], anchor=TOP_LEFT),
+        round_button("Share", "btn_share", [90, 90], [click("Canvas/ShareAndRate", "OnAndroidTextSharingClick")], anchor=[0, 0]),
+        round_button("Settings", "btn_settings", [-250, -90], [click("Canvas/Settings", "Open")], anchor=TOP_RIGHT),
         obj("Pro", [-170, 90], [rect([240, 100], anchor=BOTTOM_RIGHT), image("panel_result"), button(click(MENU, "showProPopupPanel"))],
             [label("Text", "PRO", 50, 200, 80, [0, 2], color="#7A4A1E")]),
     ])
@@ -131,6 +133,9 @@ def pro_panel():
 
 
 def scene():
-    children = [obj("MenuController", None, [fields()]), background(), *sound_buttons(MENU), main_page(), world_panel(),
-                exit_popup("ExitPanel", click(MENU, "quit"), click(MENU, "hideExitPanel"), captions=False), pro_panel()]
-    return "MAINMENU_WORLDSELECTION", [camera(), canvas(children)] + services()
+    children = [obj("MenuController", None, [fields()]), background(), obj("ShareAndRate", None, [{"type": "ShareAndRate"}]),
+                *sound_buttons(MENU), main_page(), world_panel(),
+                exit_popup("ExitPanel", click(MENU, "quit"), click(MENU, "hideExitPanel"), captions=False), pro_panel(),
+                {"prefab": "nav_settings", "name": "Settings"}]
+    ad_launch = obj("AdLaunch", None, [{"type": "AdLaunch"}, {"type": "AdScriptExit"}])
+    return "MAINMENU_WORLDSELECTION", [ad_launch, camera(), canvas(children)] + services()

@@ -26,7 +26,7 @@ internal static class SimulateCommand
     public static Command Create()
     {
         var scene = new Argument<string>("SCENE") { Description = "The level scene to play, for example LEVEL3" };
-        var throws = new Option<string>("--throws") { Description = "Throws as drags from the press in world units: \"dx,dy;dx,dy\"", HelpName = "THROWS" };
+        var throws = new Option<string>("--throws") { Description = "Throws as drags from the press in world units, each with an optional wait in game seconds before the press: \"dx,dy;dx,dy@wait\"", HelpName = "THROWS" };
         var solution = new Option<bool>("--solution") { Description = "Play the stored winning throws of content/solutions/SCENE.json" };
         var dataDir = new Option<string>("--data-dir") { Description = "Keep the progress in this folder's store file (default: in memory)", HelpName = "DIR" };
         LaunchParser.NeedsValue(dataDir);
@@ -56,7 +56,7 @@ internal static class SimulateCommand
                 {
                     throw new ArgumentException($"no scene '{name}' in {content.ScenesFolder}.");
                 }
-                IReadOnlyList<Vector2> list = r.GetValue(solution)
+                IReadOnlyList<Throw> list = r.GetValue(solution)
                     ? ThrowList.Load(ThrowList.SolutionPath(content.Root, name))
                     : ThrowList.Parse(r.GetValue(throws)!);
                 var recordInto = r.GetValue(dataDir);

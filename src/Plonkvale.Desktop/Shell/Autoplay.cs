@@ -9,7 +9,7 @@ namespace Plonkvale.Desktop.Shell;
 /// Plays a list of throws by itself in the first level that shows, through the same input feed
 /// the mouse writes, so a level can be watched (and screenshot) in play without a hand on the mouse.
 /// </summary>
-public sealed class Autoplay(IReadOnlyList<Vector2> throws, ILogger log)
+public sealed class Autoplay(IReadOnlyList<Throw> throws, ILogger log)
 {
     private ThrowDriver? _driver;
     private string? _scene;

@@ -36,6 +36,26 @@ public static class Launcher
         {
             log.LogWarning("The data folder cannot be used ({Problem}); progress is kept in memory only and is lost when the game ends.", problem);
         }
+        PlayerSettings player;
+        var settingsPath = data is null ? null : Path.Combine(data, SettingsFile.FileName);
+        try
+        {
+            player = settingsPath is null ? PlayerSettings.Default : SettingsFile.ReadPlayer(settingsPath);
+        }
+        catch (SettingsUnreadableException e)
+        {
+            Console.Error.WriteLine($"plonkvale: {e.Message}");
+            return 1;
+        }
+        foreach (var warning in player.Warnings) { log.LogWarning("{Warning}", warning); }
+        var settings = new PlayerSettingsStore(player, settingsPath);
+        var settingsWarned = false;
+        settings.Changed += _ =>
+        {
+            if (settings.LastWriteProblem is not { } writeProblem || settingsWarned) { return; }
+            settingsWarned = true;
+            log.LogWarning("The settings cannot be written to {File} ({Problem}); they last until the game ends.", settingsPath, writeProblem);
+        };
         using var fileStore = data is null ? null : new FileProgressStore(Path.Combine(data, FileProgressStore.DefaultFileName), log);
         IProgressStore store = fileStore is null ? new MemoryProgressStore() : fileStore;
         using var audio = new DeviceAudioOutput(log);
@@ -49,6 +69,7 @@ public static class Launcher
         {
             LoggerFactory = logging, Scenes = scenes, Store = store, Audio = audio, Analytics = analytics,
             AdSettings = adSettings, Downloads = downloads, Ads = AdNetworks.Create(adSettings), Device = device, Language = options.Language,
+            Settings = settings,
         })
         {
             InputCommands = KeyCommands.Apply,

@@ -22,6 +22,7 @@ public sealed class PlonkvaleGame : Game
     private readonly ILogger _log;
     private InputBridge? _input;
     private bool _away;
+    private WindowPlace _windowed;
     private bool _skipNextDelta;
     private readonly Stopwatch _clock = new();
     private FrameRenderer? _renderer;
@@ -39,12 +40,17 @@ public sealed class PlonkvaleGame : Game
         _autoplay = options.Autoplay is { } throws ? new Autoplay(ThrowList.Parse(throws), log) : null;
         _contentFolder = contentFolder;
         _log = log;
+        var settings = engine.Services.Settings.Current;
+        // The command line's --windowed/--fullscreen win for this run; else the last window the player had.
+        var fullScreen = options.FullScreen ?? settings.FullScreen;
+        var place = options.FullScreen is null ? settings.Window : null;
+        _windowed = place ?? new WindowPlace(1280, 720, null, null);
         _graphics = new GraphicsDeviceManager(this)
         {
-            PreferredBackBufferWidth = 1280,
-            PreferredBackBufferHeight = 720,
+            PreferredBackBufferWidth = _windowed.Width,
+            PreferredBackBufferHeight = _windowed.Height,
             SynchronizeWithVerticalRetrace = true,
-            IsFullScreen = options.FullScreen == true,
+            IsFullScreen = fullScreen,
             HardwareModeSwitch = false,
             GraphicsProfile = Microsoft.Xna.Framework.Graphics.GraphicsProfile.HiDef,
         };
@@ -71,6 +77,7 @@ public sealed class PlonkvaleGame : Game
         Window.Title = "Plonkvale";
         Window.AllowUserResizing = true;
         Window.ClientSizeChanged += (_, _) => UpdateView();
+        if (!_graphics.IsFullScreen && _windowed is { X: { } x, Y: { } y }) { Window.Position = new Point(x, y); }
         // SDL is running once the game exists, so the event watch can go in now.
         _input = new InputBridge();
         if (_input.WatchFailure is { } failure) { _log.LogWarning("Input is polled once a frame (the event watch is not available: {Reason})", failure); }
@@ -100,7 +107,8 @@ public sealed class PlonkvaleGame : Game
         FollowWindowAway(input.WindowAway(IsActive));
         input.Sample(Engine.Input.Feed, _view, !_away);
         _autoplay?.BeforeFrame(Engine);
-        if (input.FullScreenToggled) { ToggleFullScreen(); }
+        if (input.FullScreenToggled) { Engine.Services.Settings.Change(s => s with { FullScreen = !_graphics.IsFullScreen }); }
+        if (Engine.Services.Settings.Current.FullScreen != _graphics.IsFullScreen) { ToggleFullScreen(); }
         Engine.ScreenSize = new System.Numerics.Vector2(_view.Width, _view.Height);
         var delta = _skipNextDelta ? 0 : (float)gameTime.ElapsedGameTime.TotalSeconds;
         _skipNextDelta = false;
@@ -149,6 +157,21 @@ public sealed class PlonkvaleGame : Game
         Engine.SetAppPaused(away);
     }
 
+    /// <summary>The window's size and place are the player's for the next start (the last windowed ones while full screen).</summary>
+    protected override void OnExiting(object sender, ExitingEventArgs args)
+    {
+        if (!_graphics.IsFullScreen) { KeepWindowPlace(); }
+        Engine.Services.Settings.Change(s => s with { Window = _windowed });
+        base.OnExiting(sender, args);
+    }
+
+    private void KeepWindowPlace()
+    {
+        var bounds = Window.ClientBounds;
+        if (bounds.Width <= 0 || bounds.Height <= 0) { return; }
+        _windowed = new WindowPlace(bounds.Width, bounds.Height, Window.Position.X, Window.Position.Y);
+    }
+
     protected override void UnloadContent()
     {
         _input?.Dispose();
@@ -162,6 +185,7 @@ public sealed class PlonkvaleGame : Game
 
     private void ToggleFullScreen()
     {
+        if (!_graphics.IsFullScreen) { KeepWindowPlace(); }
         _graphics.ToggleFullScreen();
         UpdateView();
     }

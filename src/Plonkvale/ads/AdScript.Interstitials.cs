@@ -13,7 +13,7 @@ public sealed partial class AdScript
             AdScript.interstitial.Show();
             Global.lastAdDisplayTime = currentAdDisplayTime;
         }
-        else if (!ShowBackfill()) { RevealResultButtons(Run); }
+        else if (!ShowBackfill()) { RevealResultButtons(Engine); }
     }
 
     /// <summary>The retry: the primary, else the backfill when its own gap allows, else the level reloads at once.</summary>
@@ -61,17 +61,24 @@ public sealed partial class AdScript
     private static void InterstitialClosed(Engine engine)
     {
         var run = engine.Run();
-        RevealResultButtons(run);
+        RevealResultButtons(engine);
         if (run.GameScript.isReplay) { engine.LoadScene(run.GameScript.sceneName); }
     }
 
     /// <summary>The result panel's buttons: retry and menu after a game over; retry, menu and next after a bonus end.</summary>
-    private static void RevealResultButtons(GameRun run)
+    private static void RevealResultButtons(Engine engine)
     {
+        var run = engine.Run();
         if (run.GameScript.isGameOver && run.AdScript.gm is { } gm && !Component.Gone(gm))
         {
             Shown.Show(gm.retry);
             Shown.Show(gm.menu);
+        }
+        if (run.GameScript.isBonusOver && engine.FindComponent<AdScript>()?.bm is { } bm && !Component.Gone(bm))
+        {
+            Shown.Show(bm.retry);
+            Shown.Show(bm.menu);
+            Shown.Show(bm.levelup);
         }
     }
 }

@@ -11,6 +11,9 @@ namespace Plonkvale;
 /// </summary>
 public sealed partial class AdScript : GameComponent
 {
+    /// <summary>The bonus level's controller, looked up when the level starts (absent outside bonus levels).</summary>
+    public BonusManager? bm;
+
     public bool hasShownAdOneTime;
     public bool hasShownReplayAd;
     public bool isRecBannerShown;
@@ -31,6 +34,7 @@ public sealed partial class AdScript : GameComponent
         hasShownAdOneTime = false;
         hasShownReplayAd = false;
         AdScript.gm = Engine.FindComponent<GameManager>();
+        bm = Engine.FindComponent<BonusManager>();
         if (AdScript.interstitial is not { IsLoaded: true } && InterstitialsAllowed) { RequestPrimary(); }
         if (Run.AdScriptExit.interstitial is not { IsLoaded: true } && InterstitialsAllowed) { AdScriptExit.Request(Engine); }
         if (AdScript.rewardBasedVideo is null || (!AdScript.rewardBasedVideo.IsLoaded && RewardedAllowed)) { RequestRewarded(); }
@@ -50,7 +54,7 @@ public sealed partial class AdScript : GameComponent
         {
             hasShownAdOneTime = true;
             if (GapPassed()) { Invoke(nameof(showInterstitialAd), 1f); }
-            else { RevealResultButtons(Run); }
+            else { RevealResultButtons(Engine); }
         }
     }
 
@@ -67,7 +71,7 @@ public sealed partial class AdScript : GameComponent
         hasShownAdOneTime = true;
         if (Global.currentLevel > 300) { Invoke(nameof(showInterstitialAd), 0.4f); }
         else if (GapPassed()) { Invoke(nameof(showInterstitialAd), 0.5f); }
-        else { RevealResultButtons(Run); }
+        else { RevealResultButtons(Engine); }
     }
 
     /// <summary>Shows a banner of a shared slot, making and loading it on first use.</summary>

@@ -64,7 +64,7 @@ public sealed partial class GameManager
     private void TurnDecision()
     {
         if (cameraFollow is not null) { cameraFollow.isFollowing = false; }
-        if (Shown.AllGone(pigs)) { GameManager.gameState = GameState.Won; }
+        if (pigs.Count > 0 && Shown.AllGone(pigs)) { GameManager.gameState = GameState.Won; }
         else if (currentBirdIndex + 1 != birds.Count)
         {
             if (slingShot is not null) { slingShot.slingShootState = SlingshotState.Idle; }
@@ -73,7 +73,8 @@ public sealed partial class GameManager
             return;
         }
         else { GameManager.gameState = GameState.Lost; }
-        if (Shown.Showing(gameOverPanel)) { return; }
+        // A level without bottles (a bonus level) is ended by its clock, not by a result check.
+        if (Shown.Showing(gameOverPanel) || pigs.Count == 0) { return; }
         Invoke(nameof(checkResult), NumberedLevels.ResultWait(currentLevel));
     }
 

@@ -43,11 +43,12 @@ public static class KeyCommands
     /// <summary>What each key does, as the controls card lists it.</summary>
     public static readonly IReadOnlyList<(string Key, string Action)> Controls =
     [
-        ("Esc", "close the topmost popup; in a level, pause or resume"),
-        ("Backspace, mouse back", "back"),
-        ("P", "pause or resume a level"),
+        ("Esc", "close a popup, pause, resume"),
+        ("Backspace", "back"),
+        ("Mouse back button", "back"),
+        ("P", "pause or resume"),
         ("R", "retry the level"),
-        ("Enter, Space", "press the popup's main button"),
+        ("Enter, Space", "the popup's main button"),
         ("F11", "full screen"),
         ("Mouse wheel", "zoom"),
     ];

@@ -4,8 +4,8 @@ using Plonkvale.Platform;
 
 namespace Plonkvale.Play;
 
-/// <summary>The parts of a loaded level the player watches: its flow controller, slingshot, result panel and star record.</summary>
-public sealed class LevelHandles(Engine engine, SlingShot sling, GameObject panel)
+/// <summary>The parts of a loaded level the player watches: its flow controller, slingshot, result panels and star record.</summary>
+public sealed class LevelHandles(Engine engine, SlingShot sling, GameObject panel, BonusManager? bonus)
 {
     public static LevelHandles Find(Engine engine, string scene)
     {
@@ -14,11 +14,18 @@ public sealed class LevelHandles(Engine engine, SlingShot sling, GameObject pane
             ?? throw new InvalidOperationException($"Scene '{scene}' has no level flow (GameManager): it is not a level.");
         var sling = flow.slingShot ?? throw new InvalidOperationException($"The level flow of scene '{scene}' has no slingshot.");
         var panel = flow.gameOverPanel ?? throw new InvalidOperationException($"The level flow of scene '{scene}' has no result panel.");
-        return new LevelHandles(engine, sling, panel);
+        var bonus = engine.AllObjects.Select(o => o.GetComponent<BonusManager>()).FirstOrDefault(b => b is not null);
+        return new LevelHandles(engine, sling, panel, bonus);
     }
 
-    /// <summary>The result panel shows: won or lost.</summary>
-    public bool IsOver => panel.ActiveInHierarchy;
+    /// <summary>The level is a bonus level, ended by its clock.</summary>
+    public bool IsBonus => bonus is not null;
+
+    /// <summary>The bonus level's clock has run out and its result shows.</summary>
+    public bool TimedOut => bonus?.bonusPanel is { ActiveInHierarchy: true };
+
+    /// <summary>The result panel shows: won, lost or timed out.</summary>
+    public bool IsOver => panel.ActiveInHierarchy || TimedOut;
 
     /// <summary>A ball waits on the slingshot for the player's drag.</summary>
     public bool BallWaits => engine.Run().GameManager.gameState == GameState.Playing && sling.Enabled && sling.slingShootState == SlingshotState.Idle;

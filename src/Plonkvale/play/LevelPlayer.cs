@@ -19,6 +19,9 @@ public sealed class LevelPlayer(ContentCatalog? content = null)
     private readonly ContentCatalog _content = content ?? ContentCatalog.Locate();
     private HeadlessHost? _host;
 
+    /// <summary>The content the levels are played from.</summary>
+    public ContentCatalog Content => _content;
+
     /// <summary>Game seconds to wait for the next ball or the result before giving up.</summary>
     public float PatienceSeconds { get; init; } = 45;
 
@@ -41,13 +44,20 @@ public sealed class LevelPlayer(ContentCatalog? content = null)
     /// <summary>The host of the last play, left as the play ended (its store holds the stars).</summary>
     public HeadlessHost Host => _host ?? throw new InvalidOperationException("Nothing has been played yet.");
 
-    public LevelResult Play(string scene, IReadOnlyList<Vector2> throws)
+    public LevelResult Play(string scene, IReadOnlyList<Vector2> throws) => Play(scene, throws.Select(t => (Throw)t).ToList());
+
+    /// <summary>
+    /// Plays the throws, each after its wait. A bonus level runs until its clock ends it; its
+    /// time-out counts as won (it records three stars) and the result carries the rubies hit.
+    /// </summary>
+    public LevelResult Play(string scene, IReadOnlyList<Throw> throws)
     {
         var watch = Stopwatch.StartNew();
         var host = _host = new HeadlessHost(new HeadlessHostOptions { Content = _content, DataFolder = DataFolder, LoggerFactory = LoggerFactory });
         var run = host.Engine.Run();
         run.Global.tutorialsDisplayed = true;
         run.Global.tutorialDisplaye = true;
+        run.Global.world = WorldOf(scene);
         if (ArriveFrom is { } before)
         {
             host.Load(before);
@@ -57,7 +67,7 @@ public sealed class LevelPlayer(ContentCatalog? content = null)
         var level = LevelHandles.Find(host.Engine, scene);
         var driver = new ThrowDriver(host.Engine, level, throws, DragFrames);
         var patience = (int)Math.Ceiling(PatienceSeconds / host.FrameSeconds);
-        for (var idle = 0; idle < patience && !level.IsOver && !(driver.Finished && level.BallWaits); idle++)
+        for (var idle = 0; idle < patience && !level.IsOver && !(driver.Finished && level.BallWaits && !level.IsBonus); idle++)
         {
             if (level.BallWaits) { idle = 0; }
             driver.BeforeFrame();
@@ -65,11 +75,18 @@ public sealed class LevelPlayer(ContentCatalog? content = null)
         }
         var panelShows = level.IsOver;
         var global = run.Global;
-        var won = panelShows && global.count >= global.target;
+        var won = level.TimedOut || (panelShows && global.count >= global.target);
         return new LevelResult(scene, won, panelShows && !won, level.StoredStars, global.count, global.target, global.birdCount,
             run.GameManager.gameState.ToString(), Math.Round(host.Engine.Time.TimeExact, 2))
         {
             WallSeconds = watch.Elapsed.TotalSeconds,
+            Rubies = level.IsBonus ? global.rubiesHit : null,
         };
     }
+
+    /// <summary>The world code a level scene is played in, from its name, as the grids set it.</summary>
+    public static string WorldOf(string scene) =>
+        scene.StartsWith("INTER_LEVEL", StringComparison.Ordinal) ? "I"
+        : scene.StartsWith("BALLOON_LEVEL", StringComparison.Ordinal) ? "T"
+        : "N";
 }

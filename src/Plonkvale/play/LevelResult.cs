@@ -17,6 +17,11 @@ public sealed record LevelResult(
     [property: JsonPropertyName("gameState")] string GameState,
     [property: JsonPropertyName("seconds")] double Seconds)
 {
+    /// <summary>Rubies hit in a bonus level; absent elsewhere.</summary>
+    [JsonPropertyName("rubies")]
+    [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
+    public int? Rubies { get; init; }
+
     /// <summary>Real seconds the play took (not part of the printed line).</summary>
     [JsonIgnore]
     public double WallSeconds { get; init; }

@@ -6,17 +6,23 @@ namespace Plonkvale.Play;
 
 /// <summary>
 /// Throws a list of drags as a player would, one frame at a time: whenever a ball waits on the
-/// idle slingshot it presses on the ball, moves by the throw's offset in even steps and lets go.
+/// idle slingshot (and the throw's wait has passed since it was ready) it presses on the ball,
+/// moves by the throw's offset in even steps and lets go.
 /// Call <see cref="BeforeFrame"/> before every frame; it writes the engine's input feed. The
 /// headless player and the desktop's autoplay both drive levels with it. The first level's help
-/// pages are closed with their done button first, as a player who has read them would.
+/// pages and a bonus level's instructions are closed with their button first, as a player who has
+/// read them would.
 /// </summary>
-public sealed class ThrowDriver(Engine engine, LevelHandles level, IReadOnlyList<Vector2> throws, int dragFrames = 8)
+public sealed class ThrowDriver(Engine engine, LevelHandles level, IReadOnlyList<Throw> throws, int dragFrames = 8)
 {
     private readonly GamePlayControllerTut? _help = engine.AllObjects
         .Select(o => o.GetComponent<GamePlayControllerTut>()).FirstOrDefault(h => h is not null);
 
+    private readonly BonusManager? _bonus = engine.AllObjects
+        .Select(o => o.GetComponent<BonusManager>()).FirstOrDefault(b => b is not null);
+
     private int _next;
+    private double? _readySince;
     private int _step = -1;
     private Vector2 _start, _end;
 
@@ -34,9 +40,17 @@ public sealed class ThrowDriver(Engine engine, LevelHandles level, IReadOnlyList
                 done.GetComponent<Button>()?.Click();
                 return;
             }
-            if (_next >= throws.Count || level.IsOver || !level.BallWaits) { return; }
+            if (_bonus?.bonusinstructionsPanel is { ActiveInHierarchy: true } instructions)
+            {
+                instructions.GetComponentInChildren<Button>()?.Click();
+                return;
+            }
+            if (_next >= throws.Count || level.IsOver || !level.BallWaits) { _readySince = null; return; }
+            _readySince ??= engine.Time.TimeExact;
+            if (engine.Time.TimeExact - _readySince.Value < throws[_next].Wait - 1e-4) { return; }
+            _readySince = null;
             _start = ToScreen(level.PressPoint);
-            _end = ToScreen(level.PressPoint + throws[_next++]);
+            _end = ToScreen(level.PressPoint + throws[_next++].Drag);
             feed.MousePosition = _start;
             feed.MouseDown = true;
             _step = 1;

@@ -24,10 +24,10 @@ public static class Progress
         if (!store.HasKey(key) || store.GetInt(key) < stars) { store.SetInt(key, stars); }
     }
 
-    /// <summary>A bonus level always records three stars and keeps the best ruby count.</summary>
+    /// <summary>A bonus level (10, 20, ..., 100) always records three stars; every level with a clock keeps its best ruby count.</summary>
     public static void RecordBonus(IProgressStore store, int level, int rubies)
     {
-        store.SetInt(Worlds.Beginner.StarKeyOf(level), 3);
+        if (NumberedLevels.Bonus.Contains(level)) { store.SetInt(Worlds.Beginner.StarKeyOf(level), 3); }
         var key = BonusKey(level);
         if (!store.HasKey(key) || store.GetInt(key) < rubies) { store.SetInt(key, rubies); }
     }

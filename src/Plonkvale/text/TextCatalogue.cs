@@ -26,6 +26,10 @@ public static class TextCatalogue
         .. WaterWarningMessages.All,
     ];
 
+    /// <summary>Every language the catalogue has a text in, in the enumeration's order.</summary>
+    public static IReadOnlyList<SystemLanguage> Languages { get; } =
+        [.. Messages.SelectMany(message => message.Languages).Distinct().Order()];
+
     /// <summary>The ids of every message, in catalogue order.</summary>
     public static IReadOnlyList<string> Ids { get; } = [.. Messages.Select(message => message.Id)];
 

@@ -31,7 +31,7 @@ public sealed class ContinueByVideoTests : IDisposable
         if (levelNumber is { } n) { Manager.currentLevel = n; }
         Host.Step();
         var level = LevelHandles.Find(Host.Engine, scene);
-        var driver = new ThrowDriver(Host.Engine, level, Enumerable.Repeat(Feeble, Manager.birds.Count).ToList());
+        var driver = new ThrowDriver(Host.Engine, level, Enumerable.Repeat(new Throw(Feeble), Manager.birds.Count).ToList());
         for (var i = 0; i < 3000 && !Offer.ActiveSelf && !LostPanel.ActiveSelf; i++)
         {
             if (driver.Finished && _ads.Global.count == 0) { _ads.Global.count = _ads.Global.target - 2; }

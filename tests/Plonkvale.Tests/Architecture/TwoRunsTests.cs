@@ -17,10 +17,10 @@ public sealed class TwoRunsTests
     {
         // LEVEL3 is won by its stored throws; LEVEL25 is lost to feeble ones, so the two runs
         // end differently and a value leaking from one into the other shows.
-        var plays = new (string Scene, IReadOnlyList<Vector2> Throws)[]
+        var plays = new (string Scene, IReadOnlyList<Throw> Throws)[]
         {
             ("LEVEL3", ThrowList.Load(ThrowList.SolutionPath(Content.Root, "LEVEL3"))),
-            ("LEVEL25", Enumerable.Repeat(new Vector2(-0.55f, 0.1f), 5).ToList()),
+            ("LEVEL25", Enumerable.Repeat(new Throw(-0.55f, 0.1f), 5).ToList()),
         };
         var alone = plays.Select(p => Play(p.Scene, p.Throws)).ToList();
 
@@ -34,5 +34,5 @@ public sealed class TwoRunsTests
         Assert.Equal(alone.Select(r => r.ToJson()), results.Select(r => r.ToJson()));
     }
 
-    private static LevelResult Play(string scene, IReadOnlyList<Vector2> throws) => new LevelPlayer(Content).Play(scene, throws);
+    private static LevelResult Play(string scene, IReadOnlyList<Throw> throws) => new LevelPlayer(Content).Play(scene, throws);
 }

@@ -16,18 +16,23 @@ public sealed class LevelPlayTests(ITestOutputHelper output)
     [MemberData(nameof(LevelScenes.All), MemberType = typeof(LevelScenes))]
     public void The_stored_solution_wins_and_records_its_stars(string scene)
     {
-        var throws = ThrowList.Load(ThrowList.SolutionPath(_host.Content.Root, scene));
+        var solution = ThrowList.LoadSolution(ThrowList.SolutionPath(_host.Content.Root, scene));
 
-        var result = _player.Play(scene, throws);
+        var result = _player.Play(scene, solution.Throws);
 
         Assert.True(result.Won, result.ToJson());
         Assert.InRange(result.Stars, 1, 3);
-        Assert.Equal(result.Stars, _player.Host.Engine.Services.Store.GetInt(Progress.StarKey("N", Played.currentLevel)));
+        Assert.Equal(result.Stars, _player.Host.Engine.Services.Store.GetInt(Progress.StarKey(LevelPlayer.WorldOf(scene), Played.currentLevel)));
+        Assert.Equal(solution.Rubies is null, result.Rubies is null);
+        if (solution.Rubies is { } goal) { Assert.True(result.Rubies >= goal, $"{result.Rubies} rubies, the solution promises {goal}"); }
+        static int Balloons(HeadlessHost h) => h.Engine.AllObjects.Count(o => o.GetComponent<BalloonMove>() is { } b
+            && b.GetComponent<SpriteRenderer>()?.Sprite?.Name != "balloon_popped");
+        Assert.Equal(Balloons(_host.Load(scene)), Balloons(_player.Host));
         output.WriteLine($"{result.ToJson()}  {result.Speedup:0}x real time");
     }
 
     [Theory]
-    [MemberData(nameof(LevelScenes.All), MemberType = typeof(LevelScenes))]
+    [MemberData(nameof(LevelScenes.WithBottles), MemberType = typeof(LevelScenes))]
     public void Feeble_throws_lose_with_no_stars_and_no_record(string scene)
     {
         var result = _player.Play(scene, Enumerable.Repeat(new Vector2(-0.55f, 0.1f), 5).ToList());
@@ -36,7 +41,7 @@ public sealed class LevelPlayTests(ITestOutputHelper output)
         Assert.Equal(0, result.Stars);
         Assert.Equal(result.Target, Played.target);
         Assert.Equal(result.Thrown, Played.TotalbirdCount);
-        Assert.False(_player.Host.Engine.Services.Store.HasKey(Progress.StarKey("N", Played.currentLevel)));
+        Assert.False(_player.Host.Engine.Services.Store.HasKey(Progress.StarKey(LevelPlayer.WorldOf(scene), Played.currentLevel)));
         output.WriteLine($"{result.ToJson()}  {result.Speedup:0}x real time");
     }
 

@@ -12,6 +12,10 @@ public sealed class SimulateCommandTests
         { ["simulate", "LEVEL1", "--solution", "--throws=-1,0"], "either --throws or --solution" },
         { ["simulate", "LEVEL1", "--throws", "1,2,3"], "'1,2,3' is not a throw" },
         { ["simulate", "LEVEL1", "--throws", "-1,x"], "'-1,x' is not a throw" },
+        { ["simulate", "LEVEL1", "--throws", "-1,0@x"], "'-1,0@x' is not a throw" },
+        { ["simulate", "LEVEL1", "--throws", "-1,0@-1"], "'-1,0@-1' is not a throw" },
+        { ["simulate", "LEVEL1", "--throws", "-1,0@1@2"], "'-1,0@1@2' is not a throw" },
+        { ["simulate", "LEVEL1", "--throws", "-1,0@NaN"], "'-1,0@NaN' is not a throw" },
         { ["simulate", "--throws=-1,0"], "SCENE" },
         { ["simulate", "NO_SUCH_LEVEL", "--throws=-1,0"], "no scene 'NO_SUCH_LEVEL'" },
         { ["simulate", "Demo", "--throws=-1,0"], "not a level" },
@@ -47,6 +51,20 @@ public sealed class SimulateCommandTests
         {
             Assert.True(json.RootElement.TryGetProperty(key, out _), key);
         }
+        Assert.False(json.RootElement.TryGetProperty("rubies", out _), "only a bonus level reports rubies");
+    }
+
+    [Fact]
+    public void A_bonus_level_plays_to_its_time_out_and_reports_its_rubies()
+    {
+        var (outText, _, status) = Run(["simulate", "LEVEL10", "--throws", "-1.2,-0.6@0.5;-1.5,-0.4"]);
+
+        Assert.Equal(0, status);
+        using var json = System.Text.Json.JsonDocument.Parse(outText);
+        Assert.True(json.RootElement.GetProperty("won").GetBoolean());
+        Assert.Equal(3, json.RootElement.GetProperty("stars").GetInt32());
+        Assert.InRange(json.RootElement.GetProperty("seconds").GetDouble(), 30, 30.1);
+        Assert.True(json.RootElement.GetProperty("rubies").GetInt32() >= 0);
     }
 
     [Fact]

@@ -18,12 +18,19 @@ public sealed class MenuHost
 
     /// <param name="language">The language the texts are written in; null: the system's.</param>
     /// <param name="notMadeYet">Level scenes the source says do not exist, as for levels not made yet.</param>
-    public MenuHost(Platform.Language.SystemLanguage? language = null, params string[] notMadeYet)
+    public MenuHost(Platform.Language.SystemLanguage? language = null, params string[] notMadeYet) : this(language, null, null, notMadeYet) { }
+
+    /// <param name="settings">The player's settings.</param>
+    /// <param name="audio">The sound output (default: a recorder of every clip started).</param>
+    public MenuHost(PlayerSettingsStore settings, IAudioOutput? audio = null) : this(null, settings, audio, []) { }
+
+    private MenuHost(Platform.Language.SystemLanguage? language, PlayerSettingsStore? settings, IAudioOutput? audio, string[] notMadeYet)
     {
         _scenes = new(new ContentSceneSource(Platform.Content.ContentCatalog.Locate()), notMadeYet);
         Host = new HeadlessHost(new HeadlessHostOptions
         {
             Store = Store, Scenes = _scenes, Language = language, LoggerFactory = LoggerFactory.Create(b => b.AddProvider(Log)),
+            Settings = settings, Audio = audio,
         });
         var holder = Host.Engine.CreateObject("AudioManager");
         foreach (var name in new[] { "BGMusic", "Nmusic", "Dmusic", "Smusic", "LevClear", "LevFail", "ClickSound", "SlingPull", "GroundTap", "WoodTap", "bottleBottle", "ballBottle", "balloonPop" })

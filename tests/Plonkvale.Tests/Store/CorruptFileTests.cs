@@ -59,6 +59,34 @@ public sealed class CorruptFileTests : IDisposable
         Assert.Equal(backup == "good" ? 3 : 0, next.GetInt("level5"));
     }
 
+    [Fact]
+    public void Every_single_bit_flip_of_a_real_progress_file_starts_a_store_that_keeps_the_entries_the_flip_missed()
+    {
+        var values = new ProgressValues();
+        for (var n = 1; n <= 40; n++) { values.SetInt("level" + n, n % 3 + 1); }
+        values.SetInt("SOUND", 1);
+        values.SetString("RATED", "Y");
+        var real = ProgressFileFormat.Write(values);
+        const int seed = 99;
+        var random = new Random(seed);
+        for (var n = 0; n < 300; n++)
+        {
+            var bytes = (byte[])real.Clone();
+            var at = random.Next(bytes.Length);
+            bytes[at] ^= (byte)(1 << random.Next(8));
+            foreach (var f in Directory.GetFiles(folder.Path)) { File.Delete(f); }
+            File.WriteAllBytes(folder.File, bytes);
+
+            var store = folder.Open(new ListLogger());
+
+            // The line the flip landed on may be lost; an entry on any line before it is kept as it was.
+            var line = bytes.AsSpan(0, at).Count((byte)'\n');
+            var kept = values.Ints.Where(e => Encoding.UTF8.GetString(real).Split('\n').Take(line).Any(l => l.Contains($"\"{e.Key}\": {e.Value}")));
+            Assert.All(kept, e => Assert.True(store.GetInt(e.Key) == e.Value, $"seed {seed}, case {n}, byte {at}: {e.Key} lost"));
+            Assert.True(File.Exists(folder.File));
+        }
+    }
+
     private static byte[] Saved(Action<ProgressValues> fill)
     {
         var values = new ProgressValues();

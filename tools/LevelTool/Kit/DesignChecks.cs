@@ -149,7 +149,8 @@ public static class DesignChecks
     {
         var flow = engine.FindComponent<GameManager>();
         var bottles = engine.AllObjects.Count(o => o.Tag == "Pig");
-        if (flow is not null && flow.target > bottles) { problems.Add($"the target is {flow.target} but the level has {bottles} bottles"); }
+        // A bonus level has no bottles: its clock ends it.
+        if (flow is not null && flow.target > bottles && engine.FindComponent<BonusManager>() is null) { problems.Add($"the target is {flow.target} but the level has {bottles} bottles"); }
     }
 
     /// <summary>The view's half height at the level's start: the scene's size plus the level's zoom.</summary>

@@ -46,6 +46,8 @@ public sealed class Engine
         Tweens = new TweenRunner(this);
         Rendering = new Rendering(this);
         Ui = new UiSystem(this);
+        ApplyVolumes(_services.Settings.Current);
+        _services.Settings.Changed += ApplyVolumes;
     }
 
     public EngineServices Services => _services;
@@ -60,7 +62,7 @@ public sealed class Engine
     internal Scheduler Scheduler { get; }
 
     /// <summary>The language of the game's texts: the host's choice, else the system's at this moment.</summary>
-    public SystemLanguage Language => _services.Language ?? SystemLanguageDetector.Detect();
+    public SystemLanguage Language => _services.Language ?? _services.Settings.Current.Language ?? SystemLanguageDetector.Detect();
 
     /// <summary>
     /// The run's shared value of type T: made with its initial values the first time this engine
@@ -266,6 +268,14 @@ public sealed class Engine
         if (paused) { Time.Hold(AppPausedHold); } else { Time.Release(AppPausedHold); }
         _services.Audio.SetPaused(paused);
         Lifecycle.AppPause(paused);
+    }
+
+    /// <summary>The player's music and effects volumes on the output's buses (where it has them).</summary>
+    private void ApplyVolumes(PlayerSettings settings)
+    {
+        if (_services.Audio is not IAudioBuses buses) { return; }
+        buses.SetVolume(AudioBus.Music, (float)settings.MusicVolume);
+        buses.SetVolume(AudioBus.Effects, (float)settings.EffectsVolume);
     }
 
     /// <summary>Writes a diagnostic line to the game's log (and to the trace sink, if any).</summary>

@@ -43,6 +43,9 @@ public sealed class EngineServices
     /// <summary>The outside settings of the ads, the configuration host and the store links.</summary>
     public AdSettings AdSettings { get; init; } = AdSettings.Default;
 
+    /// <summary>The player's settings (volumes, language, full screen), kept in memory unless the host gives a file.</summary>
+    public PlayerSettingsStore Settings { get; init; } = new(PlayerSettings.Default);
+
     /// <summary>Rethrow failures of game code instead of logging them (tests want to see them).</summary>
     public bool RethrowExceptions { get; init; }
 }

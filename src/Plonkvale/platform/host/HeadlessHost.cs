@@ -36,6 +36,7 @@ public sealed partial class HeadlessHost
             Ads = options.Ads ?? new NoAdNetwork(),
             Downloads = options.Downloads,
             AdSettings = options.AdSettings ?? AdSettings.Default,
+            Settings = options.Settings ?? new PlayerSettingsStore(PlayerSettings.Default),
         })
         {
             ScreenSize = options.ScreenSize,

@@ -41,6 +41,9 @@ public sealed class HeadlessHostOptions
     /// <summary>Also receives every trace line (the host keeps them as well).</summary>
     public Action<string>? TraceSink { get; init; }
 
+    /// <summary>The player's settings (in memory unless the store is given a file).</summary>
+    public PlayerSettingsStore? Settings { get; init; }
+
     /// <summary>Failures of game code are thrown to the caller instead of being logged.</summary>
     public bool RethrowExceptions { get; init; } = true;
 

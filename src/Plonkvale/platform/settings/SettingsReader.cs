@@ -34,6 +34,14 @@ internal sealed class SettingsReader(string where)
         return fallback;
     }
 
+    public bool Flag(JsonElement section, string key, bool fallback)
+    {
+        if (!Has(section, key, out var value)) { return fallback; }
+        if (value.ValueKind is JsonValueKind.True or JsonValueKind.False) { return value.GetBoolean(); }
+        Warn(key, "true or false");
+        return fallback;
+    }
+
     public double Number(JsonElement section, string key, double fallback, double min, double max)
     {
         if (!Has(section, key, out var value)) { return fallback; }
