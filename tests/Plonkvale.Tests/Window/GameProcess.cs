@@ -23,7 +23,10 @@ internal static class GameProcess
     /// <summary>The tests run under CI (<c>CI=true</c>), where a missing virtual screen is a failure.</summary>
     public static bool OnCi => string.Equals(Environment.GetEnvironmentVariable("CI"), "true", StringComparison.OrdinalIgnoreCase);
 
-    public static async Task<Result> Run(IReadOnlyDictionary<string, string>? environment, params string[] args)
+    public static Task<Result> Run(IReadOnlyDictionary<string, string>? environment, params string[] args) => RunOnScreen("1280x720", environment, args);
+
+    /// <summary>The game on a virtual screen of that size ("1600x900"), with no window manager.</summary>
+    public static async Task<Result> RunOnScreen(string screen, IReadOnlyDictionary<string, string>? environment, params string[] args)
     {
         if (MissingDisplay() is { } missing) { throw new InvalidOperationException($"CI=true and no virtual screen: {missing}."); }
         var info = new ProcessStartInfo(FindOnPath("xvfb-run")!)
@@ -32,7 +35,7 @@ internal static class GameProcess
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        foreach (var a in new[] { "-n", FreeScreen().ToString(System.Globalization.CultureInfo.InvariantCulture), "-s", "-screen 0 1280x720x24", DotnetHost(), Path.Combine(AppContext.BaseDirectory, "Plonkvale.Desktop.dll") }.Concat(args))
+        foreach (var a in new[] { "-n", FreeScreen().ToString(System.Globalization.CultureInfo.InvariantCulture), "-s", $"-screen 0 {screen}x24", DotnetHost(), Path.Combine(AppContext.BaseDirectory, "Plonkvale.Desktop.dll") }.Concat(args))
         {
             info.ArgumentList.Add(a);
         }
