@@ -55,8 +55,8 @@ def world_sprites():
     out += [Sprite(n, w, h, partial(movers.steel, w=w, h=h)) for n, (w, h) in movers.BARS.items()]
     out += [Sprite("hub", 50, 50, movers.hub), Sprite("swing_seat", 160, 35, movers.swing_seat),
             Sprite("cloud", 300, 140, movers.cloud, 1)]
-    out += [Sprite("slingshot_back", 120, 300, slingshot.back, pivot=(0.5, 1)),
-            Sprite("slingshot_front", 120, 300, slingshot.front, pivot=(0.5, 1))]
+    out += [Sprite("slingshot_back", 200, 300, slingshot.back, pivot=(0.5, 1)),
+            Sprite("slingshot_front", 200, 300, slingshot.front, pivot=(0.5, 1))]
     return out
 
 

@@ -7,7 +7,7 @@ namespace Plonkvale;
 /// bricks, brings one ball after another to the slingshot, ends each turn, brings the camera home
 /// and decides at the end whether the level is won or lost.
 /// </summary>
-public sealed partial class GameManager : GameComponent
+public sealed partial class GameManager : GameComponent, IResultButtons
 {
     public int target;
     public int currentLevel;
@@ -21,6 +21,10 @@ public sealed partial class GameManager : GameComponent
     public GameObject? levelup, retry, menu;
     public GameObject? pauseBtn, replayBtn;
     public GameObject? rewardCanvas;
+
+    GameObject? IResultButtons.RetryButton => retry;
+
+    GameObject? IResultButtons.MenuButton => menu;
 
     public List<GameObject> birds = new();
     public GameObject? rewardBall;
@@ -64,7 +68,7 @@ public sealed partial class GameManager : GameComponent
 
     protected override void OnEnabled()
     {
-        if (slingShot is not null) { slingShot.birdThrown += SlingShotBirdThrown; }
+        if (!Gone(slingShot)) { slingShot.birdThrown += SlingShotBirdThrown; }
     }
 
     protected override void OnStart() => GameManager.LevelNumber2 = LevelNumber;
@@ -77,7 +81,7 @@ public sealed partial class GameManager : GameComponent
             isReward = false;
             AdScript.rewardLoaded = false;
         }
-        if (cameraFollow is null) { return; }
+        if (Gone(cameraFollow)) { return; }
         cameraFollow.birdToFollow = ball;
         cameraFollow.isFollowing = true;
     }

@@ -42,15 +42,15 @@ public sealed class LevelPages : GameComponent
     private void Show(int page, bool slide)
     {
         CurrentPage = Math.Clamp(page, 0, Math.Max(0, PageCount - 1));
-        if (pages is not null)
+        if (!Gone(pages))
         {
             var to = new Vector3(-CurrentPage * PageWidth, 0, 0);
             Engine.Tweens.KillAll(pages.GameObject);
             if (slide) { Engine.Tweens.MoveLocal(pages, to, slideSeconds).SetEase(Ease.OutCubic); }
             else { pages.LocalPosition = to; }
         }
-        MenuScenes.Show(prevButton, CurrentPage > 0);
-        MenuScenes.Show(nextButton, CurrentPage < PageCount - 1);
+        Shown.Set(prevButton, CurrentPage > 0);
+        Shown.Set(nextButton, CurrentPage < PageCount - 1);
         for (var i = 0; i < (pageDots?.ChildCount ?? 0); i++)
         {
             if (pageDots!.GetChild(i).GameObject.GetComponent<UIImage>() is { } dot) { dot.Sprite = i == CurrentPage ? dotOn : dotOff; }

@@ -41,12 +41,12 @@ public sealed partial class ScrollSnapRect : GameComponent, IDragHandler
     private Vector2 ContentPosition
     {
         get => _container?.AnchoredPosition ?? Vector2.Zero;
-        set { if (_container is not null) { _container.AnchoredPosition = value; } }
+        set { if (!Gone(_container)) { _container.AnchoredPosition = value; } }
     }
 
     protected override void OnStart()
     {
-        MenuScenes.Show(prevButton, false);
+        Shown.Set(prevButton, false);
         _scrollRectComponent = GetComponent<ScrollView>();
         _scrollRectRect = UIRect.Of(GameObject);
         _container = _scrollRectComponent?.Content;
@@ -71,7 +71,7 @@ public sealed partial class ScrollSnapRect : GameComponent, IDragHandler
         {
             ContentPosition = _lerpTo;
             _lerp = false;
-            if (_scrollRectComponent is not null) { _scrollRectComponent.Velocity = Vector2.Zero; }
+            if (!Gone(_scrollRectComponent)) { _scrollRectComponent.Velocity = Vector2.Zero; }
         }
         if (_showPageSelection) { SetPageSelection(GetNearestPage()); }
     }
@@ -95,15 +95,15 @@ public sealed partial class ScrollSnapRect : GameComponent, IDragHandler
     public void NextScreen()
     {
         LerpToPage(_currentPage + 1);
-        MenuScenes.Show(nextButton, Worlds.IsMode(Global.world) && _currentPage != 4);
-        MenuScenes.Show(prevButton, true);
+        Shown.Set(nextButton, Worlds.IsMode(Global.world) && _currentPage != 4);
+        Shown.Set(prevButton, true);
     }
 
     public void PreviousScreen()
     {
         LerpToPage(_currentPage - 1);
-        MenuScenes.Show(prevButton, _currentPage != 0);
-        MenuScenes.Show(nextButton, true);
+        Shown.Set(prevButton, _currentPage != 0);
+        Shown.Set(nextButton, true);
     }
 
     /// <summary>The page whose position is closest to the content's; ties go to the lower page.</summary>
