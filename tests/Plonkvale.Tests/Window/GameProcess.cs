@@ -39,6 +39,30 @@ internal static class GameProcess
         {
             info.ArgumentList.Add(a);
         }
+        return await Finish(info, environment);
+    }
+
+    /// <summary>
+    /// Runs the game at that path (default: the built one) without a virtual screen, for what
+    /// must end before a window opens (bad command lines, start failures).
+    /// </summary>
+    public static Task<Result> RunWithoutScreen(string? gameDll, IReadOnlyDictionary<string, string>? environment, params string[] args)
+    {
+        var info = new ProcessStartInfo(DotnetHost())
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        info.ArgumentList.Add(gameDll ?? Path.Combine(AppContext.BaseDirectory, "Plonkvale.Desktop.dll"));
+        foreach (var a in args) { info.ArgumentList.Add(a); }
+        info.Environment.Remove("DISPLAY");
+        info.Environment.Remove("WAYLAND_DISPLAY");
+        return Finish(info, environment);
+    }
+
+    private static async Task<Result> Finish(ProcessStartInfo info, IReadOnlyDictionary<string, string>? environment)
+    {
         foreach (var (key, value) in environment ?? new Dictionary<string, string>()) { info.Environment[key] = value; }
         using var process = Process.Start(info)!;
         var output = process.StandardOutput.ReadToEndAsync();
