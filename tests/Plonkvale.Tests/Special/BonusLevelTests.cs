@@ -60,15 +60,16 @@ public sealed class BonusLevelTests
     [InlineData(InputKey.Enter)]
     public void A_key_on_the_instructions_presses_their_ok_and_opens_no_pause_panel_behind_them(InputKey key)
     {
-        _host.Load("LEVEL10");
-        _host.Step();
+        var host = new HeadlessHost(new HeadlessHostOptions { InputCommands = KeyCommands.Apply });
+        host.Load("LEVEL10");
+        host.Step();
 
-        _host.PressKey(key);
-        _host.Step();
+        host.PressKey(key);
+        host.Step();
 
-        Assert.False(Showing("BonusCanvas/bonusinstructionsPanel"));
-        Assert.False(Showing("PauseCanvas/PausePanel"));
-        Assert.Equal(1, _host.Engine.Time.TimeScale);
+        Assert.False(host.Find("BonusCanvas/bonusinstructionsPanel").ActiveInHierarchy);
+        Assert.False(host.Find("PauseCanvas/PausePanel").ActiveInHierarchy);
+        Assert.Equal(1, host.Engine.Time.TimeScale);
     }
 
     [Fact]
