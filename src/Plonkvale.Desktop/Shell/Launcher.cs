@@ -40,7 +40,7 @@ public static class Launcher
         var settingsPath = data is null ? null : Path.Combine(data, SettingsFile.FileName);
         try
         {
-            player = settingsPath is null ? PlayerSettings.Default : SettingsFile.ReadPlayer(settingsPath);
+            player = settingsPath is null ? PlayerSettings.Default : SettingsFile.ReadPlayer(settingsPath, Plonkvale.Text.TextCatalogue.Languages);
         }
         catch (SettingsUnreadableException e)
         {

@@ -25,8 +25,8 @@ public sealed partial class MainMenuController : GameComponent
     {
         if (Global.fromLevelSelection)
         {
-            MenuScenes.Show(UIComponents, false);
-            MenuScenes.Show(WorldPanel, true);
+            Shown.Set(UIComponents, false);
+            Shown.Set(WorldPanel, true);
             Global.fromLevelSelection = false;
         }
         SetTexts();
@@ -37,13 +37,13 @@ public sealed partial class MainMenuController : GameComponent
         MenuScenes.SetText(sStarCount, Progress.getSnowStars(store).ToString());
         if (Progress.isDesserUnlock(store))
         {
-            MenuScenes.Show(desertStars, true);
-            MenuScenes.Show(desertLock, false);
+            Shown.Set(desertStars, true);
+            Shown.Set(desertLock, false);
         }
         if (Progress.isSnowUnlock(store))
         {
-            MenuScenes.Show(snowStars, true);
-            MenuScenes.Show(snowLock, false);
+            Shown.Set(snowStars, true);
+            Shown.Set(snowLock, false);
         }
         SoundButtons.Show(Engine, sound, mute);
     }
@@ -61,8 +61,8 @@ public sealed partial class MainMenuController : GameComponent
             var (page, panel) = (MainMenuController.UIComponents2, MainMenuController.ExitPanel2);
             AdScriptExit.Before(Engine, () =>
             {
-                MenuScenes.Show(page, false);
-                MenuScenes.Show(panel, true);
+                Shown.Set(page, false);
+                Shown.Set(panel, true);
             });
         }
     }
@@ -81,8 +81,8 @@ public sealed partial class MainMenuController : GameComponent
 
     private void ShowMainPage()
     {
-        MenuScenes.Show(UIComponents, true);
-        MenuScenes.Show(WorldPanel, false);
+        Shown.Set(UIComponents, true);
+        Shown.Set(WorldPanel, false);
     }
 
     private void RaiseExitRequest()

@@ -7,6 +7,13 @@ internal static class GameProcess
 {
     private static readonly TimeSpan Limit = TimeSpan.FromSeconds(120);
 
+    /// <summary>
+    /// The last virtual screen number handed out. Test classes run in parallel, and two xvfb-run
+    /// started at once with "-a" can pick the same free number (one then fails, or leaves its
+    /// server behind); each run here takes a number of its own, from a range of this process.
+    /// </summary>
+    private static int s_lastScreen = 200 + Environment.ProcessId % 100 * 30;
+
     public sealed record Result(int ExitCode, string Output, string Error);
 
     /// <summary>Why window tests cannot run here, or null when they can.</summary>
@@ -25,7 +32,7 @@ internal static class GameProcess
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        foreach (var a in new[] { "-a", "-s", "-screen 0 1280x720x24", DotnetHost(), Path.Combine(AppContext.BaseDirectory, "Plonkvale.Desktop.dll") }.Concat(args))
+        foreach (var a in new[] { "-n", FreeScreen().ToString(System.Globalization.CultureInfo.InvariantCulture), "-s", "-screen 0 1280x720x24", DotnetHost(), Path.Combine(AppContext.BaseDirectory, "Plonkvale.Desktop.dll") }.Concat(args))
         {
             info.ArgumentList.Add(a);
         }
@@ -42,6 +49,16 @@ internal static class GameProcess
             if (!process.HasExited) { process.Kill(entireProcessTree: true); }
         }
         return new Result(process.ExitCode, await output, await error);
+    }
+
+    /// <summary>A screen number no server of this machine holds a lock for, never the same twice in this process.</summary>
+    private static int FreeScreen()
+    {
+        while (true)
+        {
+            var n = Interlocked.Increment(ref s_lastScreen);
+            if (!File.Exists($"/tmp/.X{n}-lock")) { return n; }
+        }
     }
 
     private static string? FindOnPath(string name) =>
