@@ -78,7 +78,7 @@ public sealed class BalloonTests
     public void A_straight_throw_into_the_first_balloon_level_s_balloons_loses_it_with_nothing_recorded()
     {
         var player = new LevelPlayer();
-        var result = player.Play("BALLOON_LEVEL1", [new Throw(-1.5f, -0.3f)]);
+        var result = player.Play("BALLOON_LEVEL1", [new Throw(-1.5f, 0)]);
 
         Assert.True(result.Lost, result.ToJson());
         Assert.Equal(1, result.Thrown);
