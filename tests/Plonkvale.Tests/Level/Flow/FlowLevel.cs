@@ -111,9 +111,16 @@ internal sealed partial class FlowLevel
         Frames();
     }
 
-    /// <summary>Scene loads are only written down: a level test ends where the level would be left.</summary>
+    /// <summary>
+    /// Scene loads are only written down: a level test ends where the level would be left. Which
+    /// scenes exist is the real content's answer, so a level knows whether it has a next one.
+    /// </summary>
     private sealed class SceneRequests(List<string> into) : ISceneSource
     {
+        private static readonly string Folder = Platform.Content.ContentCatalog.Locate().ScenesFolder;
+
+        public bool Exists(string sceneName) => File.Exists(Path.Combine(Folder, sceneName + ".json"));
+
         public IScenePlan Prepare(string sceneName)
         {
             into.Add(sceneName);
