@@ -33,8 +33,8 @@ public static class Framing
     public static void Frame(Level level)
     {
         if (level.CameraFixed) { return; }
-        var right = level.Pieces.Select(p => p.Bounds.Right).DefaultIfEmpty(0).Max() + Margin;
-        var top = level.Pieces.Select(p => p.Bounds.Top).DefaultIfEmpty(0).Max() + Margin;
+        var right = level.Pieces.Where(p => !p.Decor).Select(p => p.Bounds.Right).DefaultIfEmpty(0).Max() + Margin;
+        var top = level.Pieces.Where(p => !p.Decor).Select(p => p.Bounds.Top).DefaultIfEmpty(0).Max() + Margin;
         for (var half = 7.2f + Zoom; half < 12; half += 0.05f)
         {
             if (top > half) { continue; }
