@@ -17,8 +17,8 @@ public sealed partial class Builder
         ["zigzag"] = "a carrier on a zigzag A, b, c, d and back (offsets dx,dy): x= y= [b=2,2] [c=4,0] [d=6,2] [speed=1.5] [w= h=] [m=]",
         ["train"] = "four bottles in a row that set off one by one (2, 10, 18, 24 s) towards x+to: x= [to=4] [speed=1]",
         ["cloud"] = "a drifting cloud, no body: x= y= [kind=drift|big|slow|small|pair] [to=30] [speed= for drift, small, pair]",
-        ["rotator"] = "a stone bar turning on its hub (degrees/s, negative turns the other way): x= y= [speed=60] [len=4]",
-        ["swapper"] = "a stone bar that turns 3 s one way and 3 s back: x= y= [speed=30] [len=4]",
+        ["rotator"] = "a stone bar turning on its hub (degrees/s, negative turns the other way): x= y= [speed=60] [len=4] [angle=0 at the start]",
+        ["swapper"] = "a stone bar that turns 3 s one way and 3 s back: x= y= [speed=30] [len=4] [angle=0]",
         ["swing"] = "a seat hanging 3 below its hinge, kept swinging: x= y= (the seat) [push=60]",
     };
 
@@ -148,7 +148,7 @@ public sealed partial class Builder
         var len = line.Num("len", 4);
         if (len is < 1 or > 8) { throw line.Error("len= must be from 1 to 8"); }
         var (x, y) = (line.Num("x"), line.Num("y"));
-        var piece = new Piece { Prefab = prefab, Name = NameFor("Rotator"), X = x, Y = y, Loose = true, Bounds = Box.Around(x, y, len, len) };
+        var piece = new Piece { Prefab = prefab, Name = NameFor("Rotator"), X = x, Y = y, Angle = line.Num("angle", 0), Loose = true, Bounds = Box.Around(x, y, len, len) };
         piece.Overrides.Add($"\"{component}\": {{\"speed\": {F(line.Num("speed", speed))}}}, \"BoxCollider\": {{\"Size\": [{F(len)}, 0.4]}}, \"SpriteRenderer\": {{\"Size\": [{F(len)}, 0.4]}}");
         _level.Pieces.Add(piece);
     }
