@@ -22,14 +22,14 @@ shoot() {
   local scene="$1"
   [ -f "$root/content/scenes/$scene.json" ] || return 0
   xvfb-run -a -s "-screen 0 1280x720x24" dotnet "$game" --scene "$scene" --screenshot "$work/$scene.png" \
-    --after-seconds 4 >"$work/$scene.log" 2>&1 || echo "$scene: no screenshot (see the game's log)" >&2
+    --after-seconds 6 >"$work/$scene.log" 2>&1 || echo "$scene: no screenshot (see the game's log)" >&2
 }
 export -f shoot
 export root work game
-printf '%s\n' $scenes | xargs -P 3 -I{} bash -c 'shoot {}'
+printf '%s\n' $scenes | xargs -P 2 -I{} bash -c 'shoot {}'
 files=()
 for s in $scenes; do [ -f "$work/$s.png" ] && files+=(-label "$s" "$work/$s.png"); done
 mkdir -p "$(dirname "$out")"
-montage "${files[@]}" -tile 6x -geometry 320x180+4+4 -pointsize 16 -background '#20242c' -fill white "$work/sheet.png"
-convert "$work/sheet.png" -quality 80 "$out"
+montage "${files[@]}" -tile 6x -geometry 300x169+3+3 -pointsize 16 -background '#20242c' -fill white "$work/sheet.png"
+convert "$work/sheet.png" -quality 75 "$out"
 echo "$out: $(( ${#files[@]} / 3 )) levels, $(du -k "$out" | cut -f1) KB"

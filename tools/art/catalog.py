@@ -51,8 +51,8 @@ def world_sprites():
         out.append(Sprite(f"balloon_{c}", 80, 150, partial(world.balloon, colour=c), pivot=(0.5, 51 / 150)))
     for c in world.P.RUBY:
         out.append(Sprite(f"ruby_{c}", 60, 60, partial(world.ruby, colour=c)))
-    out += [Sprite("slingshot_back", 120, 300, slingshot.back, pivot=(0.5, 1)),
-            Sprite("slingshot_front", 120, 300, slingshot.front, pivot=(0.5, 1))]
+    out += [Sprite("slingshot_back", 200, 300, slingshot.back, pivot=(0.5, 1)),
+            Sprite("slingshot_front", 200, 300, slingshot.front, pivot=(0.5, 1))]
     return out
 
 

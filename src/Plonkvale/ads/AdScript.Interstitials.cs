@@ -69,10 +69,10 @@ public sealed partial class AdScript
     private static void RevealResultButtons(Engine engine)
     {
         var run = engine.Run();
-        if (run.GameScript.isGameOver && run.AdScript.gm is { } gm && !Component.Gone(gm))
+        if (run.GameScript.isGameOver && run.AdScript.gm is Component live and IResultButtons buttons && !Component.Gone(live))
         {
-            Shown.Show(gm.retry);
-            Shown.Show(gm.menu);
+            Shown.Show(buttons.RetryButton);
+            Shown.Show(buttons.MenuButton);
         }
         if (run.GameScript.isBonusOver && engine.FindComponent<AdScript>()?.bm is { } bm && !Component.Gone(bm))
         {

@@ -43,7 +43,7 @@ public sealed class AdScriptExit : GameComponent
     public void showInterstitialAd()
     {
         var panel = MAinMenuScript.ExitPanel2;
-        Before(Engine, () => MenuScenes.Show(panel, true));
+        Before(Engine, () => Shown.Set(panel, true));
     }
 
     /// <summary>Opens an exit popup, after the exit interstitial when interstitials are allowed and one has loaded.</summary>

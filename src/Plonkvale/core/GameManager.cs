@@ -7,7 +7,7 @@ namespace Plonkvale;
 /// bricks, brings one ball after another to the slingshot, ends each turn, brings the camera home
 /// and decides at the end whether the level is won or lost.
 /// </summary>
-public sealed partial class GameManager : GameComponent
+public sealed partial class GameManager : GameComponent, IResultButtons
 {
     public int target;
     public int currentLevel;
@@ -21,6 +21,10 @@ public sealed partial class GameManager : GameComponent
     public GameObject? levelup, retry, menu;
     public GameObject? pauseBtn, replayBtn;
     public GameObject? rewardCanvas;
+
+    GameObject? IResultButtons.RetryButton => retry;
+
+    GameObject? IResultButtons.MenuButton => menu;
 
     public List<GameObject> birds = new();
     public GameObject? rewardBall;

@@ -31,13 +31,13 @@ public sealed partial class Pig
         var level = Global.currentLevel;
         Analytics.Send(Engine, world + "-" + level + "- Completed ", "LEVEL", Global.retryCount);
         WriteLevelNumber();
-        Show(gameOverPanel, true);
+        Shown.Set(gameOverPanel, true);
         if (soundOn) { Sounds.Play(Engine, static h => h.LevClear); }
-        Show(pauseBtn, false);
-        Show(replayBtn, false);
+        Shown.Set(pauseBtn, false);
+        Shown.Set(replayBtn, false);
         var title = PigTexts.getLevelClearedText(world, level, Language);
         SetTitle(title.Text);
-        if (title.HideLevelUp) { Show(levelup, false); }
+        if (title.HideLevelUp) { Shown.Set(levelup, false); }
         var s = NumberedLevels.Stars(level, Global.TotalbirdCount - Global.birdCount);
         if (Worlds.IsMode(world)) { Progress.RecordResult(Engine.Services.Store, world, level, s); }
         ShowStars(s);
@@ -53,11 +53,11 @@ public sealed partial class Pig
 
     private void ShowLost()
     {
-        Show(gameOverPanel, true);
-        Show(star0, true);
+        Shown.Set(gameOverPanel, true);
+        Shown.Set(star0, true);
         Sounds.Play(Engine, static h => h.LevFail);
-        Show(pauseBtn, false);
-        Show(replayBtn, false);
+        Shown.Set(pauseBtn, false);
+        Shown.Set(replayBtn, false);
     }
 
     private void SetTitle(string text)

@@ -23,7 +23,7 @@ public sealed partial class Pig : GameComponent
 
     private const int MaxClinks = 4;
 
-    private bool PanelShowing => !GameObject.Gone(gameOverPanel) && gameOverPanel!.ActiveSelf;
+    private bool PanelShowing => Shown.Showing(gameOverPanel);
 
     protected override void OnStart()
     {
@@ -71,7 +71,7 @@ public sealed partial class Pig : GameComponent
             txt.FontSize = 25;
             txt.LineSpacing = 1f;
         }
-        if (Showing(retry) && !Showing(levelup) && !IsLastLevel()) { levelup!.SetActive(true); }
+        if (Shown.Showing(retry) && !Shown.Showing(levelup) && !IsLastLevel()) { Shown.Show(levelup); }
     }
 
     public void explodebottle() => Shattering.Break(Engine, _explodable, Transform.Position, clearLater: true);
@@ -82,12 +82,5 @@ public sealed partial class Pig : GameComponent
         if (!Sounds.On(Engine) || Engine.The<AudioManager>()?.bottleBottle is not { } clink || Gone(clink)) { return; }
         clink.Volume = 2f;
         clink.Play();
-    }
-
-    private static bool Showing(GameObject? o) => !GameObject.Gone(o) && o!.ActiveSelf;
-
-    private static void Show(GameObject? o, bool show)
-    {
-        if (!GameObject.Gone(o)) { o!.SetActive(show); }
     }
 }

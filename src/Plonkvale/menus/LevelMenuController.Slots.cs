@@ -25,12 +25,12 @@ public sealed partial class LevelMenuController
             var slot = grid.FirstSlot + i;
             if (i < count - 1)
             {
-                MenuScenes.Show(SlotObject("lock" + (slot + 1) + grid.SlotSuffix), false);
-                MenuScenes.Show(StarImage(slot + 1, 0, grid.SlotSuffix), true);
+                Shown.Set(SlotObject("lock" + (slot + 1) + grid.SlotSuffix), false);
+                Shown.Set(StarImage(slot + 1, 0, grid.SlotSuffix), true);
             }
-            MenuScenes.Show(StarImage(slot, 0, grid.SlotSuffix), false);
+            Shown.Set(StarImage(slot, 0, grid.SlotSuffix), false);
             var stars = store.GetInt(key);
-            MenuScenes.Show(StarImage(slot, stars is >= 1 and <= 3 ? stars : 0, grid.SlotSuffix), true);
+            Shown.Set(StarImage(slot, stars is >= 1 and <= 3 ? stars : 0, grid.SlotSuffix), true);
         }
         LockSlotsNotMadeYet(grid);
     }
@@ -58,8 +58,8 @@ public sealed partial class LevelMenuController
         {
             if (Engine.SceneExists(grid.SceneOf(grid.Levels.First + i))) { continue; }
             var slot = grid.FirstSlot + i;
-            MenuScenes.Show(SlotObject("lock" + slot + grid.SlotSuffix), true);
-            for (var stars = 0; stars <= 3; stars++) { MenuScenes.Show(StarImage(slot, stars, grid.SlotSuffix), false); }
+            Shown.Set(SlotObject("lock" + slot + grid.SlotSuffix), true);
+            for (var stars = 0; stars <= 3; stars++) { Shown.Set(StarImage(slot, stars, grid.SlotSuffix), false); }
         }
     }
 

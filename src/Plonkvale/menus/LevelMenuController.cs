@@ -62,15 +62,15 @@ public sealed partial class LevelMenuController : GameComponent
     public void showExitPanel()
     {
         Sounds.Click(Engine);
-        MenuScenes.Show(nWorld, false);
-        MenuScenes.Show(ExitPanel, true);
+        Shown.Set(nWorld, false);
+        Shown.Set(ExitPanel, true);
     }
 
     public void hideExitPanel()
     {
         Sounds.Click(Engine);
-        MenuScenes.Show(ExitPanel, false);
-        MenuScenes.Show(nWorld, true);
+        Shown.Set(ExitPanel, false);
+        Shown.Set(nWorld, true);
     }
 
     public void quit()
@@ -111,12 +111,12 @@ public sealed partial class LevelMenuController : GameComponent
     private void ShowWorldPanel()
     {
         var world = Global.world;
-        if (world == Worlds.Forest.Code) { MenuScenes.Show(nWorld, true); }
+        if (world == Worlds.Forest.Code) { Shown.Set(nWorld, true); }
         else if (world == Worlds.Snowy.Code || world == Worlds.Desert.Code)
         {
-            MenuScenes.Show(nWorld, false);
-            MenuScenes.Show(sWorld, world == Worlds.Snowy.Code);
-            MenuScenes.Show(dWorld, world == Worlds.Desert.Code);
+            Shown.Set(nWorld, false);
+            Shown.Set(sWorld, world == Worlds.Snowy.Code);
+            Shown.Set(dWorld, world == Worlds.Desert.Code);
         }
     }
 }

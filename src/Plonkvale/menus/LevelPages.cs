@@ -49,8 +49,8 @@ public sealed class LevelPages : GameComponent
             if (slide) { Engine.Tweens.MoveLocal(pages, to, slideSeconds).SetEase(Ease.OutCubic); }
             else { pages.LocalPosition = to; }
         }
-        MenuScenes.Show(prevButton, CurrentPage > 0);
-        MenuScenes.Show(nextButton, CurrentPage < PageCount - 1);
+        Shown.Set(prevButton, CurrentPage > 0);
+        Shown.Set(nextButton, CurrentPage < PageCount - 1);
         for (var i = 0; i < (pageDots?.ChildCount ?? 0); i++)
         {
             if (pageDots!.GetChild(i).GameObject.GetComponent<UIImage>() is { } dot) { dot.Sprite = i == CurrentPage ? dotOn : dotOff; }

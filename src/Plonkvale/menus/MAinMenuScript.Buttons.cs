@@ -50,17 +50,17 @@ public sealed partial class MAinMenuScript
         MAinMenuScript.KEY = mode.CardKey!;
         if (!Progress.IsOpen(Engine.Services.Store, mode))
         {
-            MenuScenes.Show(closedPopup, true);
+            Shown.Set(closedPopup, true);
             return;
         }
         GameObject?[] shown = [IntermediateStarobj, HardLevelsstarobj, Logicalstarobj, Expertstarobj];
-        for (var i = 0; i < Worlds.Modes.IndexOf(mode); i++) { MenuScenes.Show(shown[i], true); }
+        for (var i = 0; i < Worlds.Modes.IndexOf(mode); i++) { Shown.Set(shown[i], true); }
         SceneLoader.Load(Engine, mode.Grid!);
     }
 
     private void Close(GameObject? popup)
     {
-        MenuScenes.Show(ExitButton, true);
-        MenuScenes.Show(popup, false);
+        Shown.Set(ExitButton, true);
+        Shown.Set(popup, false);
     }
 }

@@ -92,9 +92,9 @@ public sealed partial class MAinMenuScript : GameComponent
         GameObject?[] badges = [IntermediateStarobj, HardLevelsstarobj, Logicalstarobj, Expertstarobj];
         for (var i = 0; i < modes; i++)
         {
-            MenuScenes.Show(locks[i], false);
-            MenuScenes.Show(plays[i], true);
-            MenuScenes.Show(badges[i], true);
+            Shown.Set(locks[i], false);
+            Shown.Set(plays[i], true);
+            Shown.Set(badges[i], true);
         }
     }
 }

@@ -12,13 +12,13 @@ public sealed partial class MainMenuController
         Global.world = world;
         if (Worlds.Lands.FirstOrDefault(land => land.Code == world) is not { } land) { return; }
         if (Progress.IsOpen(Engine.Services.Store, land)) { Engine.LoadScene(Scenes.BeginnerGrid); }
-        else { MenuScenes.Show(land == Worlds.Desert ? lockPopup : snowLockPopup, true); }
+        else { Shown.Set(land == Worlds.Desert ? lockPopup : snowLockPopup, true); }
     }
 
     public void unlockPoupOkClick()
     {
-        MenuScenes.Show(lockPopup, false);
-        MenuScenes.Show(snowLockPopup, false);
+        Shown.Set(lockPopup, false);
+        Shown.Set(snowLockPopup, false);
     }
 
     public void showWorldSelection()
@@ -29,15 +29,15 @@ public sealed partial class MainMenuController
 
     public void showWorldSelection2()
     {
-        MenuScenes.Show(UIComponents, false);
-        MenuScenes.Show(WorldPanel, true);
+        Shown.Set(UIComponents, false);
+        Shown.Set(WorldPanel, true);
     }
 
     /// <summary>Back to the main page, unless the rate prompt is due (level 5 won, not rated yet).</summary>
     public void hideWorldSelection()
     {
         Sounds.Click(Engine);
-        if (Progress.ShouldOfferRating(Engine.Services.Store)) { MenuScenes.Show(rateUsPopup, true); }
+        if (Progress.ShouldOfferRating(Engine.Services.Store)) { Shown.Set(rateUsPopup, true); }
         else { ShowMainPage(); }
     }
 
@@ -46,14 +46,14 @@ public sealed partial class MainMenuController
         Sounds.Click(Engine);
         StoreLinks.Open(Engine, Engine.Services.AdSettings.Links.Rate);
         Engine.Services.Store.SetString(Progress.RatedKey, "Y");
-        MenuScenes.Show(rateUsPopup, false);
+        Shown.Set(rateUsPopup, false);
     }
 
     public void rateLater()
     {
         Sounds.Click(Engine);
         ShowMainPage();
-        MenuScenes.Show(rateUsPopup, false);
+        Shown.Set(rateUsPopup, false);
     }
 
     public void showProPopupPanel() => SwapPage(ProPopupPanel, shown: true);
@@ -109,8 +109,8 @@ public sealed partial class MainMenuController
     private void SwapPage(GameObject? panel, bool shown)
     {
         Sounds.Click(Engine);
-        MenuScenes.Show(UIComponents, !shown);
-        MenuScenes.Show(panel, shown);
+        Shown.Set(UIComponents, !shown);
+        Shown.Set(panel, shown);
     }
 
     private void SetTexts()

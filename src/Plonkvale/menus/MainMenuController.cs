@@ -16,6 +16,9 @@ public sealed partial class MainMenuController : GameComponent
     public GameObject? UIComponents, WorldPanel, ExitPanel, rateUsPopup, ProPopupPanel, lockPopup, snowLockPopup;
     public GameObject? sound, mute;
     public UIText? nStarCount, dStartCount, sStarCount;
+
+    /// <summary>The pills of the main page's front cards: the forest world's stars and the beginner levels' stars.</summary>
+    public UIText? worldsTileStars, modesTileStars;
     public GameObject? desertStars, snowStars, desertLock, snowLock;
     public UIText? natureWorldTopText, natureWorldBottomText, desertWorldTopText, desertWorldBottomText, snowyWorldTopText, snowyWorldBottomText;
     public UIText? exitPanelText, areYouSurePanelText, rateUsText, rateUsDescriptionText, okayButtonText, laterButtonText;
@@ -25,8 +28,8 @@ public sealed partial class MainMenuController : GameComponent
     {
         if (Global.fromLevelSelection)
         {
-            MenuScenes.Show(UIComponents, false);
-            MenuScenes.Show(WorldPanel, true);
+            Shown.Set(UIComponents, false);
+            Shown.Set(WorldPanel, true);
             Global.fromLevelSelection = false;
         }
         SetTexts();
@@ -35,15 +38,17 @@ public sealed partial class MainMenuController : GameComponent
         MenuScenes.SetText(nStarCount, Progress.getNatureStars(store).ToString());
         MenuScenes.SetText(dStartCount, Progress.getDesertStars(store).ToString());
         MenuScenes.SetText(sStarCount, Progress.getSnowStars(store).ToString());
+        MenuScenes.SetText(worldsTileStars, Progress.getNatureStars(store).ToString());
+        MenuScenes.SetText(modesTileStars, Progress.getBeginnerLevelStars(store).ToString());
         if (Progress.isDesserUnlock(store))
         {
-            MenuScenes.Show(desertStars, true);
-            MenuScenes.Show(desertLock, false);
+            Shown.Set(desertStars, true);
+            Shown.Set(desertLock, false);
         }
         if (Progress.isSnowUnlock(store))
         {
-            MenuScenes.Show(snowStars, true);
-            MenuScenes.Show(snowLock, false);
+            Shown.Set(snowStars, true);
+            Shown.Set(snowLock, false);
         }
         SoundButtons.Show(Engine, sound, mute);
     }
@@ -61,8 +66,8 @@ public sealed partial class MainMenuController : GameComponent
             var (page, panel) = (MainMenuController.UIComponents2, MainMenuController.ExitPanel2);
             AdScriptExit.Before(Engine, () =>
             {
-                MenuScenes.Show(page, false);
-                MenuScenes.Show(panel, true);
+                Shown.Set(page, false);
+                Shown.Set(panel, true);
             });
         }
     }
@@ -81,8 +86,8 @@ public sealed partial class MainMenuController : GameComponent
 
     private void ShowMainPage()
     {
-        MenuScenes.Show(UIComponents, true);
-        MenuScenes.Show(WorldPanel, false);
+        Shown.Set(UIComponents, true);
+        Shown.Set(WorldPanel, false);
     }
 
     private void RaiseExitRequest()

@@ -16,12 +16,6 @@ internal static class MenuScenes
         return index;
     }
 
-    /// <summary>Shows or hides an object that may be missing from the scene.</summary>
-    public static void Show(GameObject? o, bool shown)
-    {
-        if (!GameObject.Gone(o)) { o!.SetActive(shown); }
-    }
-
     /// <summary>Turns sound on or off from a menu's sound buttons; the click is heard only when sound was on before.</summary>
     public static void SwitchSound(Engine engine, GameObject? sound, GameObject? mute, bool on)
     {

@@ -46,7 +46,7 @@ public sealed partial class ScrollSnapRect : GameComponent, IDragHandler
 
     protected override void OnStart()
     {
-        MenuScenes.Show(prevButton, false);
+        Shown.Set(prevButton, false);
         _scrollRectComponent = GetComponent<ScrollView>();
         _scrollRectRect = UIRect.Of(GameObject);
         _container = _scrollRectComponent?.Content;
@@ -95,15 +95,15 @@ public sealed partial class ScrollSnapRect : GameComponent, IDragHandler
     public void NextScreen()
     {
         LerpToPage(_currentPage + 1);
-        MenuScenes.Show(nextButton, Worlds.IsMode(Global.world) && _currentPage != 4);
-        MenuScenes.Show(prevButton, true);
+        Shown.Set(nextButton, Worlds.IsMode(Global.world) && _currentPage != 4);
+        Shown.Set(prevButton, true);
     }
 
     public void PreviousScreen()
     {
         LerpToPage(_currentPage - 1);
-        MenuScenes.Show(prevButton, _currentPage != 0);
-        MenuScenes.Show(nextButton, true);
+        Shown.Set(prevButton, _currentPage != 0);
+        Shown.Set(nextButton, true);
     }
 
     /// <summary>The page whose position is closest to the content's; ties go to the lower page.</summary>

@@ -35,7 +35,7 @@ public sealed class SettingsPanel : Component
         if (Store.ReopenPanel)
         {
             Store.ReopenPanel = false;
-            MenuScenes.Show(panel, true);
+            Shown.Set(panel, true);
         }
     }
 
@@ -43,26 +43,26 @@ public sealed class SettingsPanel : Component
     {
         Sounds.Click(Engine);
         ShowValues();
-        MenuScenes.Show(panel, true);
+        Shown.Set(panel, true);
     }
 
     public void Close()
     {
         Sounds.Click(Engine);
-        MenuScenes.Show(controlsCard, false);
-        MenuScenes.Show(panel, false);
+        Shown.Set(controlsCard, false);
+        Shown.Set(panel, false);
     }
 
     public void ShowControls()
     {
         Sounds.Click(Engine);
-        MenuScenes.Show(controlsCard, true);
+        Shown.Set(controlsCard, true);
     }
 
     public void HideControls()
     {
         Sounds.Click(Engine);
-        MenuScenes.Show(controlsCard, false);
+        Shown.Set(controlsCard, false);
     }
 
     public void MusicDown() => Change(s => s with { MusicVolume = Step(s.MusicVolume, -1) });

@@ -9,20 +9,20 @@ public static class SoundButtons
     public static void Show(Engine engine, GameObject? on, GameObject? off)
     {
         var store = engine.Services.Store;
-        if (!store.HasKey(Progress.SoundKey)) { store.SetInt(Progress.SoundKey, 1); }
-        Toggle(on, off, Progress.SoundOn(store));
+        SoundSwitch.TurnOnIfMissing(store);
+        Toggle(on, off, SoundSwitch.IsOn(store));
     }
 
     /// <summary>Stores the switch and shows the pair to match.</summary>
     public static void Set(Engine engine, GameObject? on, GameObject? off, bool soundOn)
     {
         Toggle(on, off, soundOn);
-        engine.Services.Store.SetInt(Progress.SoundKey, soundOn ? 1 : 0);
+        SoundSwitch.Set(engine.Services.Store, soundOn);
     }
 
     private static void Toggle(GameObject? on, GameObject? off, bool soundOn)
     {
-        on?.SetActive(soundOn);
-        off?.SetActive(!soundOn);
+        Shown.Set(on, soundOn);
+        Shown.Set(off, !soundOn);
     }
 }

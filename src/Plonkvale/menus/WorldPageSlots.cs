@@ -20,8 +20,8 @@ public sealed class WorldPageSlots : GameComponent
             var key = Progress.StarKey("N", button.level);
             var stars = store.HasKey(key) ? store.GetInt(key) : 0;
             var made = Engine.SceneExists(Worlds.SceneName("N", button.level));
-            for (var s = 0; s <= 3; s++) { MenuScenes.Show(slot.Find("Stars" + s)?.GameObject, made && s == (stars is >= 1 and <= 3 ? stars : 0)); }
-            MenuScenes.Show(slot.Find("Lock")?.GameObject, !made);
+            for (var s = 0; s <= 3; s++) { Shown.Set(slot.Find("Stars" + s)?.GameObject, made && s == (stars is >= 1 and <= 3 ? stars : 0)); }
+            Shown.Set(slot.Find("Lock")?.GameObject, !made);
         }
     }
 }

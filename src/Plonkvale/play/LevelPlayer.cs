@@ -53,7 +53,7 @@ public sealed class LevelPlayer(ContentCatalog? content = null)
     public LevelResult Play(string scene, IReadOnlyList<Throw> throws)
     {
         var watch = Stopwatch.StartNew();
-        var host = _host = new HeadlessHost(new HeadlessHostOptions { Content = _content, DataFolder = DataFolder, LoggerFactory = LoggerFactory });
+        var host = _host = new HeadlessHost(new HeadlessHostOptions { Content = _content, DataFolder = DataFolder, LoggerFactory = LoggerFactory, InputCommands = KeyCommands.Apply });
         var run = host.Engine.Run();
         run.Global.tutorialsDisplayed = true;
         run.Global.tutorialDisplaye = true;

@@ -31,12 +31,8 @@ public sealed class AudioManager : GameComponent
         (BGMusic, Nmusic, Dmusic, Smusic, LevClear, LevFail, ClickSound) = (At(0), At(1), At(2), At(3), At(4), At(5), At(6));
         (SlingPull, GroundTap, WoodTap, bottleBottle, ballBottle, balloonPop) = (At(7), At(8), At(9), At(10), At(11), At(12));
         var store = Engine.Services.Store;
-        if (!store.HasKey(Progress.SoundKey))
-        {
-            BGMusic?.Play();
-            store.SetInt(Progress.SoundKey, 1);
-        }
-        else if (store.GetInt(Progress.SoundKey) != 1) { BGMusic?.Stop(); }
+        if (SoundSwitch.TurnOnIfMissing(store)) { BGMusic?.Play(); }
+        else if (!SoundSwitch.IsOn(store)) { BGMusic?.Stop(); }
         else if (BGMusic is { IsPlaying: false }) { BGMusic.Play(); }
     }
 
@@ -44,7 +40,7 @@ public sealed class AudioManager : GameComponent
     {
         if (!ReferenceEquals(Engine.The<AudioManager>(), this)) { return; }
         if (!Scenes.Music.Contains(Engine.ActiveSceneName) && Global.currentLevel < 1) { return; }
-        if (Progress.SoundOn(Engine.Services.Store))
+        if (SoundSwitch.IsOn(Engine.Services.Store))
         {
             if (BGMusic is { IsPlaying: false }) { BGMusic.Play(); }
             Nmusic?.Stop();

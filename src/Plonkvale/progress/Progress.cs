@@ -9,7 +9,7 @@ namespace Plonkvale;
 /// </summary>
 public static class Progress
 {
-    public const string SoundKey = "SOUND";
+    public const string SoundKey = SoundSwitch.Key;
     public const string RatedKey = "RATED";
 
     /// <summary>The key of the star record of level n played in world code w.</summary>
@@ -62,7 +62,4 @@ public static class Progress
 
     /// <summary>The rate prompt is offered once level 5 has been won, until the player chose to rate.</summary>
     public static bool ShouldOfferRating(IProgressStore s) => s.HasKey("level5") && !s.HasKey(RatedKey);
-
-    /// <summary>The sound switch: 1 means on, anything else off.</summary>
-    public static bool SoundOn(IProgressStore s) => s.GetInt(SoundKey) == 1;
 }

@@ -2,7 +2,7 @@ using Plonkvale.Platform;
 
 namespace Plonkvale;
 
-/// <summary>What the ad code (<see cref="Plonkvale.AdScript"/>) keeps for the whole run: its ad slots, the reward flag and the level flow it reveals buttons of.</summary>
+/// <summary>What the ad code (<see cref="Plonkvale.AdScript"/>) keeps for the whole run: its ad slots, the reward flag and the result buttons it reveals.</summary>
 public sealed class AdScriptShared
 {
     public InterstitialAd? interstitial;
@@ -11,7 +11,7 @@ public sealed class AdScriptShared
     public BannerView? bannerAd2;
     public RewardedVideo? rewardBasedVideo;
     public bool rewardLoaded;
-    public GameManager? gm;
+    public IResultButtons? gm;
 
     /// <summary>Hides the result screen's rectangle banner, when one exists.</summary>
     public void HideRectangleBanner() => bannerAd2?.Hide();

@@ -16,6 +16,7 @@ public sealed class AdsHost : IDisposable
     {
         Host = new HeadlessHost(new HeadlessHostOptions
         {
+            InputCommands = KeyCommands.Apply,
             Ads = Network,
             Downloads = _downloads,
             AdSettings = (settings ?? AdSettings.Default) with { ConfigUrl = configUrl ?? "" },

@@ -18,7 +18,7 @@ public sealed class ContinueByVideoTests : IDisposable
     public void Dispose() => _ads.Dispose();
 
     private HeadlessHost Host => _ads.Host;
-    private GameManager Manager => _ads.Run.AdScript.gm!;
+    private GameManager Manager => (GameManager)_ads.Run.AdScript.gm!;
     private GameObject Offer => Manager.rewardCanvas!;
     private GameObject LostPanel => Manager.gameOverPanel!;
 

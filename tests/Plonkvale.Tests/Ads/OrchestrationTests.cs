@@ -16,7 +16,7 @@ public sealed class OrchestrationTests : IDisposable
     private ScriptedAdNetwork Net => _ads.Network;
     private AdUnits Units => _ads.Units;
     private float Now => _ads.Host.Engine.Time.Time;
-    private GameManager Manager => _ads.Run.AdScript.gm!;
+    private GameManager Manager => (GameManager)_ads.Run.AdScript.gm!;
     private bool ButtonsShow => Manager.retry!.ActiveSelf && Manager.menu!.ActiveSelf;
 
     /// <summary>Every ad on, the primary filled at once, and the level started.</summary>
@@ -241,5 +241,30 @@ public sealed class OrchestrationTests : IDisposable
         Assert.Empty(Net.Shown);
         _ads.Host.StepSeconds(0.2f);
         Assert.Equal(shown ? [Units.Entry] : [], Net.Shown);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_bonus_levels_time_out_shows_the_interstitial_a_second_later_when_the_gap_allows_and_its_buttons_after_its_close(bool gapPasses)
+    {
+        _ads.Global.bonusInstructionDisplayed = true;
+        (_ads.Global.gadsEnabled, _ads.Global.InterstitalAdEnabled) = (true, true);
+        Net.FillAtOnce.Add(Units.Interstitial);
+        _ads.Start("LEVEL10");
+        string[] buttons = ["Retry", "Menu", "NextLevel"];
+        bool Shows(string b) => _ads.Host.Find("BonusCanvas/bonusPanel/Buttons/" + b).ActiveInHierarchy;
+        if (!gapPasses) { _ads.Global.lastAdDisplayTime = 1000; }
+        _ads.Host.StepUntil(() => _ads.Run.GameScript.isBonusOver, 32, "the time-out");
+        _ads.Host.Step();
+
+        Assert.Equal(!gapPasses, buttons.All(Shows));
+        _ads.Host.StepSeconds(1.05f);
+        Assert.Equal(gapPasses ? [Units.Interstitial] : [], Net.Shown);
+        if (!gapPasses) { return; }
+        Assert.False(buttons.Any(Shows), "the buttons wait for the interstitial to close");
+        Net.CloseCovering();
+        _ads.Host.Step(2);
+        Assert.All(buttons, b => Assert.True(Shows(b), b));
     }
 }

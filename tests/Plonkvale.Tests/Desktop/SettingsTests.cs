@@ -4,6 +4,7 @@ using Plonkvale.Platform;
 using Plonkvale.Platform.Audio;
 using Plonkvale.Platform.Language;
 using Plonkvale.Tests.Menus;
+using Plonkvale.Text;
 
 namespace Plonkvale.Tests.Desktop;
 
@@ -27,7 +28,7 @@ public sealed class SettingsTests : IDisposable
             { "ads": { "network": "house" },
               "player": { "musicVolume": 0.3, "effectsVolume": 0.7, "language": "Japanese", "fullScreen": true,
                           "window": { "width": 1600, "height": 900, "x": 40, "y": -20 } } }
-            """, "settings.json");
+            """, "settings.json", TextCatalogue.Languages);
         Assert.Empty(s.Warnings);
         Assert.Equal((0.3, 0.7, SystemLanguage.Japanese, true), (s.MusicVolume, s.EffectsVolume, s.Language, s.FullScreen));
         Assert.Equal(new WindowPlace(1600, 900, 40, -20), s.Window);
@@ -44,7 +45,7 @@ public sealed class SettingsTests : IDisposable
     [InlineData("""{ "player": { "window": 3, "effectsVolume": 0.5 } }""", "window")]
     public void A_broken_value_keeps_its_default_with_one_warning(string json, string key)
     {
-        var s = PlayerSettings.Parse(json, "settings.json");
+        var s = PlayerSettings.Parse(json, "settings.json", TextCatalogue.Languages);
         var warning = Assert.Single(s.Warnings);
         Assert.Contains($"\"{key}\"", warning);
         Assert.Equal(0.5, s.EffectsVolume);
@@ -60,19 +61,19 @@ public sealed class SettingsTests : IDisposable
     public void A_file_that_is_not_an_object_gives_the_defaults_and_is_set_aside_before_it_is_replaced(string text)
     {
         File.WriteAllText(SettingsPath, text);
-        var read = SettingsFile.ReadPlayer(SettingsPath);
+        var read = SettingsFile.ReadPlayer(SettingsPath, TextCatalogue.Languages);
         Assert.Equal(PlayerSettings.Default with { Warnings = read.Warnings }, read);
 
         new PlayerSettingsStore(read, SettingsPath).Change(s => s with { MusicVolume = 0.2 });
         Assert.Equal(text, File.ReadAllText(SettingsPath + ".broken"));
-        Assert.Equal(0.2, SettingsFile.ReadPlayer(SettingsPath).MusicVolume);
+        Assert.Equal(0.2, SettingsFile.ReadPlayer(SettingsPath, TextCatalogue.Languages).MusicVolume);
     }
 
     [Fact]
     public void A_settings_file_that_cannot_be_read_is_an_error_naming_it()
     {
         Directory.CreateDirectory(SettingsPath);
-        var e = Assert.Throws<SettingsUnreadableException>(() => SettingsFile.ReadPlayer(SettingsPath));
+        var e = Assert.Throws<SettingsUnreadableException>(() => SettingsFile.ReadPlayer(SettingsPath, TextCatalogue.Languages));
         Assert.Contains(SettingsPath, e.Message);
         Assert.Contains("remove it", e.Message);
     }
@@ -83,7 +84,7 @@ public sealed class SettingsTests : IDisposable
         File.WriteAllText(SettingsPath, """{ "ads": { "network": "house", "fillRate": 0.5 }, "links": { "rate": "https://example.org" } }""");
         var audio = new MixerAudioOutput(new Mixer(), NullLogger.Instance);
         {
-            var menu = new MenuHost(settings: new PlayerSettingsStore(SettingsFile.ReadPlayer(SettingsPath), SettingsPath), audio: audio);
+            var menu = new MenuHost(settings: new PlayerSettingsStore(SettingsFile.ReadPlayer(SettingsPath, TextCatalogue.Languages), SettingsPath), audio: audio);
             menu.Start("MAINMENU_WORLDSELECTION");
             menu.Tap("Canvas/UIComponents/Settings");
             Assert.True(menu.Shows("Canvas/Settings/SettingsPanel"));
@@ -103,7 +104,7 @@ public sealed class SettingsTests : IDisposable
             Assert.False(menu.Shows("Canvas/Settings/SettingsPanel"));
         }
 
-        var again = SettingsFile.ReadPlayer(SettingsPath);
+        var again = SettingsFile.ReadPlayer(SettingsPath, TextCatalogue.Languages);
         Assert.Empty(again.Warnings);
         Assert.Equal((0.7, 0.9, true), (again.MusicVolume, again.EffectsVolume, again.FullScreen));
         Assert.Equal(SettingsPanel.LanguageChoices[2], again.Language);

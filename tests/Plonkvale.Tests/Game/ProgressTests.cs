@@ -113,7 +113,7 @@ public class ProgressTests
         foreach (var (value, on) in new[] { (1, true), (0, false), (2, false) })
         {
             s.SetInt("SOUND", value);
-            Assert.Equal(on, Progress.SoundOn(s));
+            Assert.Equal(on, SoundSwitch.IsOn(s));
         }
     }
 }

@@ -6,7 +6,7 @@ namespace Plonkvale.Tests.Journey;
 /// <summary>The device back key (Escape) inside a level leads to the mode's grid, from play and from the pause panel.</summary>
 public sealed class BackKeyInLevelTests
 {
-    private readonly HeadlessHost _host = new(new HeadlessHostOptions());
+    private readonly HeadlessHost _host = new(new HeadlessHostOptions { InputCommands = KeyCommands.Apply });
 
     private Global Global => _host.Engine.Run().Global;
 

@@ -17,7 +17,7 @@ public sealed class NewPlayerJourneyTests
     private readonly MemoryProgressStore _store = new();
     private readonly HeadlessHost _host;
 
-    public NewPlayerJourneyTests() => _host = new HeadlessHost(new HeadlessHostOptions { Store = _store });
+    public NewPlayerJourneyTests() => _host = new HeadlessHost(new HeadlessHostOptions { Store = _store, InputCommands = KeyCommands.Apply });
 
     private Global Global => _host.Engine.Run().Global;
 

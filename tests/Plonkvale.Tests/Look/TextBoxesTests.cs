@@ -81,12 +81,15 @@ public sealed class TextBoxesTests
     }
 
     [Fact]
-    public void The_fit_rule_shrinks_a_text_no_further_than_its_smallest_share()
+    public void The_fit_rule_shrinks_a_text_no_further_than_its_smallest_share_and_keeps_its_place()
     {
         var box = new Vector2(200, 60);
         var fitted = Drawer.Fit(new TextBlock("Congratulations", null, 40, Color.White, Vector2.Zero, box));
         Assert.True(fitted.Fits && fitted.Size < 40 && fitted.Size >= 40 * TextDrawer.SmallestShare, $"size {fitted.Size}");
         Assert.True(fitted.Layout.Extent.X <= box.X);
+
+        var elsewhere = Drawer.Fit(new TextBlock("Congratulations", null, 40, Color.White, new Vector2(500, 300), box));
+        Assert.Equal((new Vector2(500, 300), fitted.Size), (elsewhere.BoxPosition, elsewhere.Size));
 
         var tooLong = Drawer.Fit(new TextBlock("Congratulations, you have cleared everything", null, 40, Color.White, Vector2.Zero, box));
         Assert.False(tooLong.Fits);

@@ -150,7 +150,7 @@ public sealed class LevelGridTests
         Assert.Equal("0", stray.GetComponent<Platform.UIText>()!.Text);
         var slot10 = "Canvas/nWorld/Grid/Pages/Page 1/Slot 10/";
         Assert.Equal(LevelMenuControllerTexts.getBonusTitleText(_menu.Engine.Language), _menu.TextOf(slot10 + "Button/Bonus/Bonus Title"));
-        Assert.Equal(LevelMenuControllerTexts.getRubiesCollectedText(_menu.Engine.Language), _menu.TextOf(slot10 + "Rubies Label"));
+        Assert.Equal(LevelMenuControllerTexts.getRubiesCollectedText(_menu.Engine.Language), _menu.TextOf(slot10 + "Rubies Badge/Rubies Label"));
     }
 
     [Fact]

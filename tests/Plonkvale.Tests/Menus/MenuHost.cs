@@ -29,6 +29,7 @@ public sealed class MenuHost
         _scenes = new(new ContentSceneSource(Platform.Content.ContentCatalog.Locate()), notMadeYet);
         Host = new HeadlessHost(new HeadlessHostOptions
         {
+            InputCommands = KeyCommands.Apply,
             Store = Store, Scenes = _scenes, Language = language, LoggerFactory = LoggerFactory.Create(b => b.AddProvider(Log)),
             Settings = settings, Audio = audio,
         });

@@ -42,7 +42,7 @@ internal sealed class NavLevel : IDisposable
         store?.Invoke(Store);
         // The level flow copies the scene's own level number into Global when the scene starts.
         Scenes = new NavScenes(Level.Replace("\"type\": \"GameManager\"", $"\"type\": \"GameManager\", \"currentLevel\": {level}"));
-        Host = new HeadlessHost(new HeadlessHostOptions { Content = Scenes.Catalog, Scenes = Scenes, Store = Store });
+        Host = new HeadlessHost(new HeadlessHostOptions { Content = Scenes.Catalog, Scenes = Scenes, Store = Store, InputCommands = KeyCommands.Apply });
         Global.tutorialsDisplayed = tutorialsDisplayed;
         Global.world = world;
         Global.currentLevel = level;

@@ -19,6 +19,22 @@ public sealed class WindowTests(ITestOutputHelper output) : IDisposable
         ["--scene", scene, "--screenshot", FilePath("out.png"), "--data-dir", FilePath("data"), .. more];
 
     [WindowFact]
+    public async Task The_first_frame_fills_the_window_and_full_screen_fills_the_display_without_a_window_manager()
+    {
+        foreach (var (flag, width, height) in new[] { ("--windowed", 1280, 720), ("--fullscreen", 1600, 900) })
+        {
+            var run = await GameProcess.RunOnScreen("1600x900", null, Shot("Demo", flag, "--after-frames", "1"));
+            Assert.True(run.ExitCode == 0, run.Error);
+            var image = ImageResult.FromMemory(await File.ReadAllBytesAsync(FilePath("out.png")), ColorComponents.RedGreenBlue);
+            Assert.Equal((flag, width, height), (flag, image.Width, image.Height));
+            // The sky reaches the top right corner and the ground the bottom right one: nothing is
+            // drawn at a smaller size in the bottom left corner, with black around it.
+            AssertSkyBlue(Pixel(image, width - 20, 4));
+            Assert.True(Pixel(image, width - 20, height - 4) is var ground && ground.R + ground.G + ground.B > 100, $"{flag}: black at the bottom right");
+        }
+    }
+
+    [WindowFact]
     public async Task The_demo_scene_draws_sky_above_and_ground_below()
     {
         var run = await GameProcess.Run(null, Shot("Demo", "--after-frames", "120"));

@@ -13,6 +13,9 @@ public static class Framing
     public const float Aspect = 16f / 9f;
     public const float Zoom = 0.8f;
     public const float Margin = 0.3f;
+
+    /// <summary>Room kept right of the structures, so the far end of a level does not sit on the screen's edge.</summary>
+    public const float RightMargin = 1f;
     public const float StartX = 1;
     public const float BallRadius = 0.86f;
     public const float SlingX = -8.8f, SlingLeft = -9.55f;
@@ -33,7 +36,9 @@ public static class Framing
     public static void Frame(Level level)
     {
         if (level.CameraFixed) { return; }
-        var right = level.Pieces.Where(p => !p.Decor).Select(p => p.Bounds.Right).DefaultIfEmpty(0).Max() + Margin;
+        // A ledge that ends inside the play field is framed with the structures; one running on to the border is not.
+        var ledgeEnds = level.Floor.Where(t => t.Kind == "ledge" && t.To < 25).Select(t => t.To);
+        var right = level.Pieces.Where(p => !p.Decor).Select(p => p.Bounds.Right).Concat(ledgeEnds).DefaultIfEmpty(0).Max() + RightMargin;
         var top = level.Pieces.Where(p => !p.Decor).Select(p => p.Bounds.Top).DefaultIfEmpty(0).Max() + Margin;
         for (var half = 7.2f + Zoom; half < 12; half += 0.05f)
         {

@@ -95,7 +95,7 @@ public sealed class HouseAdScreen : Component
         if (clipBall is not null)
         {
             var x = -560 + 1040 * flight;
-            var y = -120 + 420 * 4 * flight * (1 - flight) - 30 * flight;
+            var y = -150 + 420 * 4 * flight * (1 - flight) - 80 * flight;
             clipBall.Transform.LocalPosition = new(x, y, 0);
             clipBall.Transform.LocalAngle = -720 * flight;
         }

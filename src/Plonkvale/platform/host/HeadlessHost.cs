@@ -40,7 +40,7 @@ public sealed partial class HeadlessHost
         })
         {
             ScreenSize = options.ScreenSize,
-            InputCommands = KeyCommands.Apply,
+            InputCommands = options.InputCommands,
         };
         if (Audio is RecordingAudioOutput recorder) { recorder.Clock ??= () => Engine.Time.UnscaledTimeExact; }
     }

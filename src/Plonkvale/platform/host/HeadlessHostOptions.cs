@@ -47,6 +47,9 @@ public sealed class HeadlessHostOptions
     /// <summary>Failures of game code are thrown to the caller instead of being logged.</summary>
     public bool RethrowExceptions { get; init; } = true;
 
+    /// <summary>What keys stand for, run every frame after input (the game's key commands); none by default.</summary>
+    public Action<Engine>? InputCommands { get; init; }
+
     /// <summary>The length of one frame in seconds.</summary>
     public float FrameSeconds { get; init; } = 0.02f;
 

@@ -35,8 +35,8 @@ public sealed record PlayerSettings
     /// <summary>The smallest and largest window the settings give back (a bad size falls back to the default window).</summary>
     public const int MinWindowWidth = 320, MinWindowHeight = 180, MaxWindowSide = 16384;
 
-    /// <summary>Reads the "player" section of a settings file's text; never throws.</summary>
-    public static PlayerSettings Parse(string json, string where)
+    /// <summary>Reads the "player" section of a settings file's text; a language is one of <paramref name="languages"/> (the catalogue's) or "system". Never throws.</summary>
+    public static PlayerSettings Parse(string json, string where, IEnumerable<SystemLanguage> languages)
     {
         JsonDocument doc;
         try
@@ -52,7 +52,7 @@ public sealed record PlayerSettings
             var r = new SettingsReader(where);
             var player = r.Section(doc.RootElement, Section);
             var d = Default;
-            var language = r.Choice(player, "language", "system", ["system", .. Text.TextCatalogue.Languages.Select(l => l.ToString())]);
+            var language = r.Choice(player, "language", "system", ["system", .. languages.Select(l => l.ToString())]);
             var window = r.Section(player, "window");
             WindowPlace? place = null;
             if (window.ValueKind == JsonValueKind.Object)

@@ -1,6 +1,7 @@
 using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using Plonkvale.Platform.Language;
 
 namespace Plonkvale.Platform;
 
@@ -38,8 +39,8 @@ public static class SettingsFile
     }
 
     /// <summary>The player's settings from the file (defaults when it is missing).</summary>
-    public static PlayerSettings ReadPlayer(string path) =>
-        ReadText(path) is { } text ? PlayerSettings.Parse(text, path) : PlayerSettings.Default;
+    public static PlayerSettings ReadPlayer(string path, IEnumerable<SystemLanguage> languages) =>
+        ReadText(path) is { } text ? PlayerSettings.Parse(text, path, languages) : PlayerSettings.Default;
 
     /// <summary>
     /// Writes one top-level key, keeping the others, through a temporary file renamed over the

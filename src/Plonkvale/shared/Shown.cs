@@ -2,8 +2,12 @@ using Plonkvale.Platform;
 
 namespace Plonkvale;
 
-/// <summary>Showing and hiding scene objects that a level may leave out.</summary>
-internal static class Shown
+/// <summary>
+/// Showing and hiding scene objects, the one way the game does it: an object that is gone (or
+/// was never set in the scene) is left alone, and an object counts as showing when it exists and
+/// is active in the hierarchy (its parents shown too).
+/// </summary>
+public static class Shown
 {
     /// <summary>True when the object exists and is visible in the scene.</summary>
     public static bool Showing(GameObject? o) => !GameObject.Gone(o) && o!.ActiveInHierarchy;
