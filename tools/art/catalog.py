@@ -9,6 +9,7 @@ import app_icon
 import backdrops
 import blocks
 import cards
+import moods
 import panels
 import props
 import slingshot
@@ -104,4 +105,4 @@ def ui_sprites():
 
 
 def all_sprites():
-    return world_sprites() + scenery_sprites() + ui_sprites()
+    return world_sprites() + scenery_sprites() + moods.sprites(Sprite) + ui_sprites()

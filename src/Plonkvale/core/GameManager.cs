@@ -67,7 +67,7 @@ public sealed partial class GameManager : GameComponent, IResultButtons
 
     protected override void OnEnabled()
     {
-        if (slingShot is not null) { slingShot.birdThrown += SlingShotBirdThrown; }
+        if (!Gone(slingShot)) { slingShot.birdThrown += SlingShotBirdThrown; }
     }
 
     protected override void OnStart() => GameManager.LevelNumber2 = LevelNumber;
@@ -80,7 +80,7 @@ public sealed partial class GameManager : GameComponent, IResultButtons
             isReward = false;
             AdScript.rewardLoaded = false;
         }
-        if (cameraFollow is null) { return; }
+        if (Gone(cameraFollow)) { return; }
         cameraFollow.birdToFollow = ball;
         cameraFollow.isFollowing = true;
     }

@@ -59,9 +59,9 @@ public sealed class BalloonMove : GameComponent
     public void failLevel()
     {
         Engine.Destroy(GameObject);
-        if (gm is null) { return; }
-        if (gm.LevelNumber is not null) { gm.LevelNumber.Text = Global.currentLevel.ToString(); }
-        if (gm.txt is not null) { gm.txt.Text = BalloonMoveTexts.getLevelFailedText(Language); }
+        if (Gone(gm)) { return; }
+        if (!Gone(gm.LevelNumber)) { gm.LevelNumber.Text = Global.currentLevel.ToString(); }
+        if (!Gone(gm.txt)) { gm.txt.Text = BalloonMoveTexts.getLevelFailedText(Language); }
         if (Shown.Showing(gm.gameOverPanel)) { return; }
         Shown.Show(gm.gameOverPanel);
         Shown.Show(gm.star0);
