@@ -10,7 +10,7 @@ public sealed partial class Builder
 {
     private static Dictionary<string, string> MoverKinds() => new(StringComparer.Ordinal)
     {
-        ["slider"] = "a plank sliding to and fro: x= y= [to=4 (offset along x)] [speed=2] [w=3 h=0.35] [m=stone]",
+        ["slider"] = "a plank sliding to and fro: x= y= [to=4 (offset along x)] [speed=2] [w=3 h=0.35] [m=steel]",
         ["lift"] = "a plank (or, taller than wide, a gate) rising and falling: x= y= [to=3 (offset up)] [speed=1.5] [w= h=] [m=]",
         ["depart"] = "a plank that runs to x+to, y+rise, then leaves the level for good: x= y= [to=5] [rise=0] [speed=1.5] [w= h=] [m=]",
         ["shuttle"] = "a plank that runs to b= and then shuttles between b= and c= (offsets dx,dy): x= y= [b=3,0] [c=3,3] [speed=1.5] [w= h=] [m=]",
@@ -60,10 +60,11 @@ public sealed partial class Builder
     {
         (w, h) = (line.Num("w", 3), line.Num("h", 0.35f));
         if (w is < 0.2f or > 8 || h is < 0.2f or > 8) { throw line.Error("w= and h= must be from 0.2 to 8"); }
-        var m = line.Word("m", "stone");
-        if (!Material.All.TryGetValue(m, out var material)) { throw line.Error($"'{m}' is not a material"); }
-        var sprite = $"{material.Family}_{(h > w ? "post" : "plank")}";
-        var tint = material.Tint is { } t ? $", \"Color\": \"{t}\"" : "";
+        // Moving parts are steel unless told otherwise; the look only, the body stays the mover's.
+        var m = line.Word("m", "steel");
+        var material = m == "steel" ? null : Material.All.TryGetValue(m, out var found) ? found : throw line.Error($"'{m}' is not a material (steel, {string.Join(", ", Material.All.Keys)})");
+        var sprite = $"{material?.Family ?? "steel"}_{(h > w ? "post" : "plank")}";
+        var tint = material?.Tint is { } t ? $", \"Color\": \"{t}\"" : "";
         return $"\"{path}BoxCollider\": {{\"Size\": [{F(w)}, {F(h)}]}}, \"{path}SpriteRenderer\": {{\"Sprite\": \"{sprite}\", \"Size\": [{F(w)}, {F(h)}]{tint}}}";
     }
 
