@@ -8,7 +8,7 @@ namespace Plonkvale.LevelTool.Kit;
 /// anything else; a piece over empty space or water is an error. Lines are read in order: the
 /// terrain first, then what stands on it.
 /// </summary>
-public sealed class Builder
+public sealed partial class Builder
 {
     private readonly Level _level;
     private readonly Dictionary<string, int> _names = new(StringComparer.Ordinal);
@@ -42,12 +42,13 @@ public sealed class Builder
         ["prop"] = "a decoration: name= x= [y=] [scale=1] [front=1]",
         ["place"] = "any prefab: prefab= x= [y=] [angle=] [drop=1 to rest it on what is under it] [w= h= its size]",
         ["balloon"] = "a balloon rising through the level: x= y= [rise=0.2 its floatStrength] [color=red|yellow|green|purple]",
-    };
+    }.Concat(MoverKinds()).ToDictionary(StringComparer.Ordinal);
 
     public static Level Build(string scene, IReadOnlyList<Line> lines, ISet<string> sprites)
     {
         var level = new Level { Scene = scene };
         if (scene.StartsWith("LEVEL", StringComparison.Ordinal) && int.TryParse(scene[5..], out var n)) { level.Number = n; }
+        if (scene.StartsWith("INTER_LEVEL", StringComparison.Ordinal) && int.TryParse(scene[11..], out var i)) { level.Number = i; }
         if (scene.StartsWith(Balloons.ScenePrefix, StringComparison.Ordinal)) { level.Number = LevelFiles.Number(scene) ?? 0; }
         var builder = new Builder(level, sprites);
         // Terrain first, so a pit written after a tower still lies under it.
@@ -97,6 +98,7 @@ public sealed class Builder
             case "killzone": _level.KillZones.Add((line.Num("from"), line.Num("to"), line.Num("y"))); break;
             case "prop": Prop(line); break;
             case "place": Place(line); break;
+            case var _ when Mover(line): break;
             case "balloon": _level.Balloons.Add(Balloons.Read(line)); break;
             default:
                 throw line.Error($"unknown kind (kinds: {string.Join(", ", Kinds.Keys)}, and the header lines idea, world, balls, target, speed, camera)");
