@@ -78,5 +78,5 @@ public sealed partial class Pig
     }
 
     /// <summary>Won or lost, the panel offers the next level only where there is one: not after a mode's last level nor a missing scene.</summary>
-    private bool HasNextLevel() => LevelExits.HasNextLevel(Engine, Global.world, Global.currentLevel);
+    private bool HasNextLevel() => Worlds.HasNextLevel(Engine, Global.world, Global.currentLevel);
 }

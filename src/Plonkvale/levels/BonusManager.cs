@@ -78,7 +78,7 @@ public sealed class BonusManager : LevelClock
     }
 
     /// <summary>The time-out panel offers the next level only where there is one (not after LEVEL40, the beginner run's last).</summary>
-    public bool HasNextLevel => LevelExits.HasNextLevel(Engine, Global.world, Global.currentLevel);
+    public bool HasNextLevel => Worlds.HasNextLevel(Engine, Global.world, Global.currentLevel);
 
     /// <summary>The first <paramref name="count"/> result stars fly in, each with its sound.</summary>
     public void ShowStars(int count)

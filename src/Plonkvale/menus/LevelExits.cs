@@ -17,14 +17,6 @@ public static class LevelExits
     /// <summary>The level whose win completes its mode (no next-level button after it).</summary>
     public static bool IsLastLevel(string world, int level) => Worlds.LastLevel(world) == level;
 
-    /// <summary>
-    /// Whether the result panel may offer the next-level button after level n, won or lost: not
-    /// after a mode's last level, nor where the next scene is not there to load (after LEVEL124,
-    /// LEVEL224 or a bonus level that closes a run).
-    /// </summary>
-    public static bool HasNextLevel(Engine engine, string world, int level) =>
-        !IsLastLevel(world, level) && engine.SceneExists(NextLevelScene(world, level));
-
     /// <summary>Clears the retry counter and loads the world's level grid; worlds without a grid load nothing.</summary>
     public static void BackToGrid(Engine engine)
     {

@@ -18,7 +18,7 @@ internal sealed partial class FlowLevel
     {
         Engine = new Platform.Engine(new EngineServices
         {
-            RethrowExceptions = true, Store = Store, Audio = Audio, Analytics = Analytics, Scenes = new SceneRequests(Requested),
+            RethrowExceptions = true, Store = Store, Audio = Audio, Analytics = Analytics, Scenes = new RecordedScenes(Requested),
         }) { ScreenSize = new Vector2(1024, 512) };
         Store.SetInt("SOUND", 1);
         using (Engine.BeginBatch())
@@ -109,27 +109,5 @@ internal sealed partial class FlowLevel
         Engine.Input.Feed.MousePosition = ScreenOf(world);
         Engine.Input.Feed.MouseDown = down;
         Frames();
-    }
-
-    /// <summary>
-    /// Scene loads are only written down: a level test ends where the level would be left. Which
-    /// scenes exist is the real content's answer, so a level knows whether it has a next one.
-    /// </summary>
-    private sealed class SceneRequests(List<string> into) : ISceneSource
-    {
-        private static readonly string Folder = Platform.Content.ContentCatalog.Locate().ScenesFolder;
-
-        public bool Exists(string sceneName) => File.Exists(Path.Combine(Folder, sceneName + ".json"));
-
-        public IScenePlan Prepare(string sceneName)
-        {
-            into.Add(sceneName);
-            return new Nothing();
-        }
-
-        private sealed class Nothing : IScenePlan
-        {
-            public void Build(Platform.Engine engine) { }
-        }
     }
 }
