@@ -8,7 +8,7 @@ namespace Plonkvale.LevelTool.Kit;
 /// anything else; a piece over empty space or water is an error. Lines are read in order: the
 /// terrain first, then what stands on it.
 /// </summary>
-public sealed class Builder
+public sealed partial class Builder
 {
     private readonly Level _level;
     private readonly Dictionary<string, int> _names = new(StringComparer.Ordinal);
@@ -41,12 +41,13 @@ public sealed class Builder
         ["killzone"] = "a kill zone: from= to= y=",
         ["prop"] = "a decoration: name= x= [y=] [scale=1] [front=1]",
         ["place"] = "any prefab: prefab= x= [y=] [angle=] [drop=1 to rest it on what is under it] [w= h= its size]",
-    };
+    }.Concat(MoverKinds()).ToDictionary(StringComparer.Ordinal);
 
     public static Level Build(string scene, IReadOnlyList<Line> lines, ISet<string> sprites)
     {
         var level = new Level { Scene = scene };
         if (scene.StartsWith("LEVEL", StringComparison.Ordinal) && int.TryParse(scene[5..], out var n)) { level.Number = n; }
+        if (scene.StartsWith("INTER_LEVEL", StringComparison.Ordinal) && int.TryParse(scene[11..], out var i)) { level.Number = i; }
         var builder = new Builder(level, sprites);
         // Terrain first, so a pit written after a tower still lies under it.
         foreach (var line in lines.Where(l => l.Kind is "pit" or "water" or "ledge")) { builder.Add(line); }
@@ -94,6 +95,7 @@ public sealed class Builder
             case "killzone": _level.KillZones.Add((line.Num("from"), line.Num("to"), line.Num("y"))); break;
             case "prop": Prop(line); break;
             case "place": Place(line); break;
+            case var _ when Mover(line): break;
             default:
                 throw line.Error($"unknown kind (kinds: {string.Join(", ", Kinds.Keys)}, and the header lines idea, world, balls, target, speed, camera)");
         }
