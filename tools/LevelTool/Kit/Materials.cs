@@ -46,5 +46,7 @@ public sealed record WorldLook(string Name, string Backdrop, string Ground, stri
         ["desert"] = new("desert", "level_backdrop_desert", "ground_sand", ["cactus", "rock", "tumbleweed"]),
         ["snow"] = new("snow", "level_backdrop_snowy", "ground_snow", ["pine", "snowman", "snowrock"]),
         ["dusk"] = new("dusk", "level_backdrop_dusk", "ground_dusk", ["bush", "rock"]),
+        ["night"] = new("night", "level_backdrop_night", "ground_night", ["pine", "rock", "snowrock"]),
+        ["storm"] = new("storm", "level_backdrop_storm", "ground_night", ["pine", "rock"]),
     };
 }
