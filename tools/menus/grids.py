@@ -41,15 +41,20 @@ def slot(world, k, index, shown, level, suffix, first, bonus):
     if bonus:
         names["Button/Number"] = {"active": False}
         names["Button/Bonus"] = {"active": True}
-        children = [
-            obj("Rubies Backing", [0, -97], [rect([250, 34]), image(color="#0B1A3366", raycast=False)]),
-            label("Rubies Label", "Rubies Collected", 22, 200, 30, [-56, -96], tag="RubiesCollected", align="MiddleRight", wrap=False),
-            label("Rubies Collected Text %d" % k, "0", 28, 60, 30, [80, -96], tag="RubiesCount", color="#FFE27A", align="MiddleLeft"),
-        ]
+        children = [ruby_badge(k)]
     o = {"prefab": "menu_slot", "name": "Slot %d" % k, "position": cell(index), "override": override, "overrideObjects": names}
     if children:
         o["children"] = children
     return o
+
+
+def ruby_badge(k):
+    """The best ruby count of a bonus slot on a rounded badge hanging from the slot's lower edge."""
+    return obj("Rubies Badge", [0, -90], [rect([240, 58]), image("panel_popup", raycast=False)], [
+        obj("Ruby", [-92, 0], [rect([36, 36]), image("ruby_red", raycast=False)]),
+        label("Rubies Label", "Rubies Collected", 24, 140, 40, [-4, 0], tag="RubiesCollected", color="#34495E", font="", wrap=False),
+        label("Rubies Collected Text %d" % k, "0", 30, 44, 40, [90, 0], tag="RubiesCount", color="#1E5FA8"),
+    ])
 
 
 def pager(pages, target):

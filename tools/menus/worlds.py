@@ -14,6 +14,7 @@ def fan(name, pos, sprites, bindings, caption_getter, extra=None):
     """Three small cards fanned out with a play button: the picture of what the tile opens."""
     cards = [obj("Card %d" % (i + 1), [x, y], [rect([520, 640]), image(s, raycast=False)], scale=0.5, angle=a)
              for i, (s, x, y, a) in enumerate(zip(sprites, [-120, 120, 0], [-10, -10, 10], [12, -12, 0]))]
+    cards[-1]["children"] = [label("Stars", "0", 42, 190, 60, [35, -247])]
     return obj(name, pos, [rect([560, 520]), image(color="#00000000"), button(*bindings)] + (extra or []), cards + [
         obj("Caption Backing", [20, -215], [rect([440, 90]), image("panel_popup", raycast=False)]),
         caption("Caption", caption_getter, 44, 360, 70, [50, -213], color=BLUE),
@@ -98,6 +99,7 @@ def fields():
         "rateUsPopup": ref(w + "Rate Us"), "ProPopupPanel": ref(m + "ProPopupPanel"),
         "lockPopup": ref(w + "Desert Locked"), "snowLockPopup": ref(w + "Snowy Locked"),
         "sound": ref(m + "Sound"), "mute": ref(m + "Mute"),
+        "worldsTileStars": ref(m + "UIComponents/Worlds/Card 3/Stars"), "modesTileStars": ref(m + "UIComponents/Modes/Card 3/Stars"),
         "nStarCount": ref(w + "Forest/Forest Stars"), "dStartCount": ref(w + "Desert/Desert Stars/Count"),
         "sStarCount": ref(w + "Snowy/Snowy Stars/Count"),
         "desertStars": ref(w + "Desert/Desert Stars"), "snowStars": ref(w + "Snowy/Snowy Stars"),

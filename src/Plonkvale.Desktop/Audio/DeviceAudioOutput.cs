@@ -22,7 +22,7 @@ public sealed class DeviceAudioOutput : IAudioOutput, IAudioBuses, IDisposable
     public DeviceAudioOutput(ILogger log)
     {
         _log = log;
-        _mix = new MixerAudioOutput(new Mixer(), log);
+        _mix = new MixerAudioOutput(new Mixer(), log, OggDecoder.Decode);
     }
 
     /// <summary>True once the device has failed and nothing plays any more.</summary>

@@ -17,21 +17,66 @@ public static class Launcher
     /// <summary>The first scene when none is asked for: the splash screen once it exists.</summary>
     public const string SplashScene = Plonkvale.Scenes.Splash;
 
-    public static ILoggerFactory CreateLogging(bool verbose) => LoggerFactory.Create(b => b
-        .AddSimpleConsole(o => { o.SingleLine = true; o.TimestampFormat = null; })
-        .AddConsole(o => o.LogToStandardErrorThreshold = LogLevel.Trace)
-        .SetMinimumLevel(verbose ? LogLevel.Debug : LogLevel.Warning));
+    /// <summary>
+    /// The game's logging: warnings (everything with --verbose) on the error stream, and from
+    /// information up (everything with --verbose) in the log file of the data folder, if any.
+    /// </summary>
+    public static ILoggerFactory CreateLogging(bool verbose, string? dataFolder = null) => LoggerFactory.Create(b =>
+    {
+        b.AddSimpleConsole(o => { o.SingleLine = true; o.TimestampFormat = null; })
+            .AddConsole(o => o.LogToStandardErrorThreshold = LogLevel.Trace)
+            .AddFilter<ConsoleLoggerProvider>(null, verbose ? LogLevel.Debug : LogLevel.Warning)
+            .SetMinimumLevel(verbose ? LogLevel.Debug : LogLevel.Information);
+        if (dataFolder is not null) { b.AddProvider(FileLoggerProvider.InFolder(dataFolder, verbose ? LogLevel.Debug : LogLevel.Information)); }
+    });
 
+    /// <summary>
+    /// Starts the game and returns its exit status. What stops the start (no content, a damaged
+    /// first scene, an unreadable settings file) or the game (any failure) is one line on the
+    /// error stream naming the file and what to do, status 1; the details go to the log file.
+    /// </summary>
     public static int Run(LaunchOptions options, Action<PlonkvaleGame>? afterFrame = null)
     {
-        using var logging = CreateLogging(options.Verbose);
+        var data = DataFolder.TryPrepare(options.DataDir, out var problem);
+        using var logging = CreateLogging(options.Verbose, data);
         var log = logging.CreateLogger("Plonkvale");
-        var catalog = ContentCatalog.Locate();
+        try
+        {
+            return Start(options, afterFrame, data, problem, logging, log);
+        }
+        catch (StartFailure e)
+        {
+            log.LogInformation("The game cannot start: {Reason}", e.Message);
+            Console.Error.WriteLine($"plonkvale: {e.Message}");
+            return 1;
+        }
+        catch (Exception e)
+        {
+            log.LogCritical(e, "The game stopped");
+            var where = data is null ? "" : $" (details in {Path.Combine(data, FileLoggerProvider.FileName)})";
+            Console.Error.WriteLine($"plonkvale: the game stopped: {e.Message}{where}; if it happens again, reinstall the game.");
+            return 1;
+        }
+    }
+
+    private static int Start(LaunchOptions options, Action<PlonkvaleGame>? afterFrame, string? data, string? problem, ILoggerFactory logging, ILogger log)
+    {
+        log.LogInformation("Plonkvale {Version} on {Os}; data folder {Data}", Version, System.Runtime.InteropServices.RuntimeInformation.OSDescription, data ?? "(none)");
+        ContentCatalog catalog;
+        try
+        {
+            catalog = ContentCatalog.Locate();
+        }
+        catch (DirectoryNotFoundException)
+        {
+            throw new StartFailure($"the game's content folder is missing (it belongs in {Path.Combine(AppContext.BaseDirectory, ContentFolder.FolderName)}); reinstall the game from its whole archive.");
+        }
         var files = new ContentSceneSource(catalog);
         var scenes = new DesktopScenes(files, new CodeScenes(catalog));
         var first = options.Scene ?? (files.SceneNames.Contains(SplashScene) ? SplashScene : "Demo");
         var content = catalog.Root;
-        var data = DataFolder.TryPrepare(options.DataDir, out var problem);
+        log.LogInformation("Content folder {Content}", content);
+        CheckFirstScene(scenes, first, options.Scene is not null);
         if (data is null)
         {
             log.LogWarning("The data folder cannot be used ({Problem}); progress is kept in memory only and is lost when the game ends.", problem);
@@ -44,8 +89,7 @@ public static class Launcher
         }
         catch (SettingsUnreadableException e)
         {
-            Console.Error.WriteLine($"plonkvale: {e.Message}");
-            return 1;
+            throw new StartFailure(e.Message);
         }
         foreach (var warning in player.Warnings) { log.LogWarning("{Warning}", warning); }
         var settings = new PlayerSettingsStore(player, settingsPath);
@@ -78,4 +122,27 @@ public static class Launcher
         game.Run();
         return game.ExitCode;
     }
+
+    /// <summary>The game's version (the desktop assembly's informational version).</summary>
+    public static string Version =>
+        typeof(Launcher).Assembly.GetCustomAttributes(typeof(System.Reflection.AssemblyInformationalVersionAttribute), false)
+            .OfType<System.Reflection.AssemblyInformationalVersionAttribute>().FirstOrDefault()?.InformationalVersion.Split('+')[0] ?? "?";
+
+    /// <summary>The first scene is read and checked before the window opens, so a damaged or unknown one is one line, not a window.</summary>
+    private static void CheckFirstScene(ISceneSource scenes, string first, bool asked)
+    {
+        try
+        {
+            scenes.Prepare(first);
+        }
+        catch (SceneLoadException e)
+        {
+            throw new StartFailure(asked
+                ? $"the scene '{first}' cannot be loaded: {e.Message}"
+                : $"the game's first scene cannot be loaded: {e.Message}; reinstall the game from its whole archive.");
+        }
+    }
+
+    /// <summary>The start cannot go on; the message names the file and what to do.</summary>
+    private sealed class StartFailure(string message) : Exception(message);
 }

@@ -22,11 +22,14 @@ public sealed class PlonkvaleGame : Game
     private readonly ILogger _log;
     private InputBridge? _input;
     private bool _away;
+    private bool _screenshotDone;
     private WindowPlace _windowed;
     private bool _skipNextDelta;
     private readonly Stopwatch _clock = new();
     private FrameRenderer? _renderer;
     private Rectangle _view;
+    private bool _fullScreenSetting;
+    private bool _fullScreen;
     private bool _frameOpen;
     private int _framesDrawn;
     private TimeSpan _lastFrameStart;
@@ -43,14 +46,17 @@ public sealed class PlonkvaleGame : Game
         var settings = engine.Services.Settings.Current;
         // The command line's --windowed/--fullscreen win for this run; else the last window the player had.
         var fullScreen = options.FullScreen ?? settings.FullScreen;
+        _fullScreenSetting = settings.FullScreen;
+        _fullScreen = fullScreen;
         var place = options.FullScreen is null ? settings.Window : null;
         _windowed = place ?? new WindowPlace(1280, 720, null, null);
+        var (width, height) = fullScreen ? DisplaySize() : (_windowed.Width, _windowed.Height);
         _graphics = new GraphicsDeviceManager(this)
         {
-            PreferredBackBufferWidth = _windowed.Width,
-            PreferredBackBufferHeight = _windowed.Height,
+            PreferredBackBufferWidth = width,
+            PreferredBackBufferHeight = height,
             SynchronizeWithVerticalRetrace = true,
-            IsFullScreen = fullScreen,
+            IsFullScreen = false,
             HardwareModeSwitch = false,
             GraphicsProfile = Microsoft.Xna.Framework.Graphics.GraphicsProfile.HiDef,
         };
@@ -77,7 +83,8 @@ public sealed class PlonkvaleGame : Game
         Window.Title = "Plonkvale";
         Window.AllowUserResizing = true;
         Window.ClientSizeChanged += (_, _) => UpdateView();
-        if (!_graphics.IsFullScreen && _windowed is { X: { } x, Y: { } y }) { Window.Position = new Point(x, y); }
+        if (_fullScreen) { Window.IsBorderless = true; }
+        else if (_windowed is { X: { } x, Y: { } y }) { Window.Position = new Point(x, y); }
         // SDL is running once the game exists, so the event watch can go in now.
         _input = new InputBridge();
         if (_input.WatchFailure is { } failure) { _log.LogWarning("Input is polled once a frame (the event watch is not available: {Reason})", failure); }
@@ -89,6 +96,10 @@ public sealed class PlonkvaleGame : Game
         _renderer = new FrameRenderer(GraphicsDevice, _contentFolder, _log);
         Engine.Ui.TextMeasurer = new Text.UiTextMeasurer(_renderer.Text);
         UpdateView();
+        // The window's drawing surface takes its size at the first present after a resize; one
+        // blank present here keeps the first frame from being drawn at the window's first size.
+        GraphicsDevice.Clear(Microsoft.Xna.Framework.Color.Black);
+        GraphicsDevice.Present();
         if (!Engine.LoadSceneNow(FirstScene))
         {
             Console.Error.WriteLine($"plonkvale: the scene '{FirstScene}' cannot be loaded.");
@@ -103,12 +114,12 @@ public sealed class PlonkvaleGame : Game
         WaitForFrameTime();
         _frameWorkStart = Stopwatch.GetTimestamp();
         if (_frameOpen) { Engine.EndFrame(); }
+        UpdateView();
         var input = _input!;
         FollowWindowAway(input.WindowAway(IsActive));
         input.Sample(Engine.Input.Feed, _view, !_away);
         _autoplay?.BeforeFrame(Engine);
-        if (input.FullScreenToggled) { Engine.Services.Settings.Change(s => s with { FullScreen = !_graphics.IsFullScreen }); }
-        if (Engine.Services.Settings.Current.FullScreen != _graphics.IsFullScreen) { ToggleFullScreen(); }
+        FollowFullScreenSetting(input.FullScreenToggled);
         Engine.ScreenSize = new System.Numerics.Vector2(_view.Width, _view.Height);
         var delta = _skipNextDelta ? 0 : (float)gameTime.ElapsedGameTime.TotalSeconds;
         _skipNextDelta = false;
@@ -121,8 +132,10 @@ public sealed class PlonkvaleGame : Game
     {
         Renderer.Draw(Engine, _view);
         _framesDrawn++;
-        if (_options.Screenshot is { } file && ScreenshotDue())
+        // Once: the frames MonoGame may still draw before Exit takes effect write nothing more.
+        if (_options.Screenshot is { } file && !_screenshotDone && ScreenshotDue())
         {
+            _screenshotDone = true;
             try
             {
                 Screenshot.Save(GraphicsDevice, file);
@@ -160,16 +173,23 @@ public sealed class PlonkvaleGame : Game
     /// <summary>The window's size and place are the player's for the next start (the last windowed ones while full screen).</summary>
     protected override void OnExiting(object sender, ExitingEventArgs args)
     {
-        if (!_graphics.IsFullScreen) { KeepWindowPlace(); }
+        if (!_fullScreen) { KeepWindowPlace(); }
         Engine.Services.Settings.Change(s => s with { Window = _windowed });
         base.OnExiting(sender, args);
     }
 
+    /// <summary>
+    /// The window's size and place as the next start asks for them. On X11 the place asked for is
+    /// the frame's (the window manager's borders are not known before the window shows) while
+    /// the place read back is the inside's, so the borders are taken off, or the window would
+    /// creep down by its title bar at every start.
+    /// </summary>
     private void KeepWindowPlace()
     {
         var bounds = Window.ClientBounds;
         if (bounds.Width <= 0 || bounds.Height <= 0) { return; }
-        _windowed = new WindowPlace(bounds.Width, bounds.Height, Window.Position.X, Window.Position.Y);
+        var (left, top) = OperatingSystem.IsLinux() ? Sdl.BordersOf(Window.Handle) : (0, 0);
+        _windowed = new WindowPlace(bounds.Width, bounds.Height, Window.Position.X - left, Window.Position.Y - top);
     }
 
     protected override void UnloadContent()
@@ -183,23 +203,66 @@ public sealed class PlonkvaleGame : Game
         ? _clock.Elapsed.TotalSeconds >= seconds
         : _framesDrawn >= _options.AfterFrames;
 
+    /// <summary>
+    /// F11 switches full screen and keeps the choice in the settings; a change of the setting (the
+    /// settings panel) switches to it. A run started with --fullscreen or --windowed stays so until
+    /// the player changes it, whatever the stored setting says.
+    /// </summary>
+    private void FollowFullScreenSetting(bool toggled)
+    {
+        var settings = Engine.Services.Settings;
+        if (toggled)
+        {
+            ToggleFullScreen();
+            settings.Change(s => s with { FullScreen = _fullScreen });
+        }
+        var wanted = settings.Current.FullScreen;
+        if (wanted == _fullScreenSetting) { return; }
+        _fullScreenSetting = wanted;
+        if (wanted != _fullScreen) { ToggleFullScreen(); }
+    }
+
+    /// <summary>
+    /// Full screen is a borderless window the size of the display at its top-left corner: it needs
+    /// no window manager (the system's full-screen request does, and without one the window kept
+    /// its first size in a corner of the screen).
+    /// </summary>
     private void ToggleFullScreen()
     {
-        if (!_graphics.IsFullScreen) { KeepWindowPlace(); }
-        _graphics.ToggleFullScreen();
+        if (!_fullScreen) { KeepWindowPlace(); }
+        _fullScreen = !_fullScreen;
+        Window.IsBorderless = _fullScreen;
+        if (_fullScreen) { Window.Position = Point.Zero; }
+        else if (_windowed is { X: { } x, Y: { } y }) { Window.Position = new Point(x, y); }
+        var (width, height) = _fullScreen ? DisplaySize() : (_windowed.Width, _windowed.Height);
+        (_graphics.PreferredBackBufferWidth, _graphics.PreferredBackBufferHeight) = (width, height);
+        _graphics.ApplyChanges();
         UpdateView();
     }
 
+    /// <summary>
+    /// The view follows the window's real size: a window's client area, or the whole display in
+    /// full screen. Asked every frame, since without a window manager no resize event may come.
+    /// </summary>
     private void UpdateView()
     {
+        var (width, height) = _fullScreen ? DisplaySize() : (Window.ClientBounds.Width, Window.ClientBounds.Height);
         var pp = GraphicsDevice.PresentationParameters;
-        if (!_graphics.IsFullScreen && (pp.BackBufferWidth != Window.ClientBounds.Width || pp.BackBufferHeight != Window.ClientBounds.Height) && Window.ClientBounds.Width > 0)
+        if ((pp.BackBufferWidth != width || pp.BackBufferHeight != height) && width > 0 && height > 0)
         {
-            _graphics.PreferredBackBufferWidth = Window.ClientBounds.Width;
-            _graphics.PreferredBackBufferHeight = Window.ClientBounds.Height;
+            if (_fullScreen) { Window.Position = Point.Zero; }
+            _graphics.PreferredBackBufferWidth = width;
+            _graphics.PreferredBackBufferHeight = height;
             _graphics.ApplyChanges();
+            pp = GraphicsDevice.PresentationParameters;
         }
         _view = Letterbox.Fit(pp.BackBufferWidth, pp.BackBufferHeight);
+    }
+
+    private static (int Width, int Height) DisplaySize()
+    {
+        var mode = Microsoft.Xna.Framework.Graphics.GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+        return (mode.Width, mode.Height);
     }
 
     /// <summary>Holds the loop to the engine's target frame rate where vsync does not (no monitor, a fast one).</summary>

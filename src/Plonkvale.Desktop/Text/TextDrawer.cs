@@ -71,15 +71,14 @@ public sealed class TextDrawer(FontLibrary fonts, ILogger? log = null)
         Vector2[] boxes = grown == block.BoxSize ? [block.BoxSize] : [block.BoxSize, grown];
         foreach (var box in boxes)
         {
-            var placed = block with { BoxSize = box, BoxPosition = block.BoxPosition - (box - block.BoxSize) / 2 };
+            var placed = block with { BoxSize = box };
             for (var s = size; s >= smallest; s--)
             {
                 var layout = Layout(placed, s);
-                if (Fits(layout, placed, s)) { return new FittedText(layout, s, placed.BoxPosition, box, true); }
+                if (Fits(layout, placed, s)) { return new FittedText(layout, s, Vector2.Zero, box, true); }
             }
         }
-        var last = block with { BoxSize = boxes[^1], BoxPosition = block.BoxPosition - (boxes[^1] - block.BoxSize) / 2 };
-        return new FittedText(Layout(last, smallest), smallest, last.BoxPosition, last.BoxSize, false);
+        return new FittedText(Layout(block with { BoxSize = boxes[^1] }, smallest), smallest, Vector2.Zero, boxes[^1], false);
     }
 
     private bool Fits(TextLayout layout, in TextBlock block, float size)

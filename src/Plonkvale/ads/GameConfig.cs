@@ -35,5 +35,5 @@ public sealed class GameConfig
 
     /// <summary>Fills a fresh configuration from the text; throws <see cref="JsonException"/> when it is not a JSON object of these keys' types.</summary>
     public static GameConfig Parse(string json) =>
-        JsonSerializer.Deserialize<GameConfig>(json, Options) ?? throw new JsonException("the configuration is null, not an object");
+        JsonSerializer.Deserialize<GameConfig>(json, Options) ?? throw new JsonException("the Gone(configuration), not an object");
 }

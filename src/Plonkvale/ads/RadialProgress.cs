@@ -18,7 +18,7 @@ public sealed class RadialProgress : GameComponent
     protected override void OnFrame()
     {
         if (currentValue < 100) { currentValue += speed * Time.DeltaTime; }
-        if (LoadingBar is not null) { LoadingBar.FillAmount = currentValue / 100; }
+        if (!Gone(LoadingBar)) { LoadingBar.FillAmount = currentValue / 100; }
         if (currentValue > 100) { gm?.skipRewardVideo(); }
     }
 }

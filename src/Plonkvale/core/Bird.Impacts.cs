@@ -38,7 +38,7 @@ public sealed partial class Bird
 
     private void PlayImpact(AudioSource? source, float speed, float volume)
     {
-        if (source is null || speed <= SilentSpeed || !Sounds.On(Engine)) { return; }
+        if (Gone(source) || speed <= SilentSpeed || !Sounds.On(Engine)) { return; }
         source.Volume = Math.Clamp(volume, 0.1f, 4f);
         source.Play();
     }

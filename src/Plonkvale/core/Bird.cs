@@ -30,13 +30,13 @@ public sealed partial class Bird : GameComponent
         myBody = GetComponent<Rigidbody>();
         myCollider = GetComponent<CircleCollider>();
         audioSource = GetComponent<AudioSource>();
-        if (lineRenderer is not null)
+        if (!Gone(lineRenderer))
         {
             lineRenderer.Enabled = false;
             lineRenderer.SortingLayer = "Foreground";
         }
-        if (myBody is not null) { myBody.BodyType = BodyType.Kinematic; }
-        if (myCollider is not null) { myCollider.Radius = GameVariables.BirdColliderRadiusBig; }
+        if (!Gone(myBody)) { myBody.BodyType = BodyType.Kinematic; }
+        if (!Gone(myCollider)) { myCollider.Radius = GameVariables.BirdColliderRadiusBig; }
         birdState = BirdState.BeforeThrown;
     }
 
@@ -81,7 +81,7 @@ public sealed partial class Bird : GameComponent
     {
         if (Shown.Showing(GameObject)) { Engine.Destroy(GameObject); }
         SetUp();
-        if (myBody is not null)
+        if (!Gone(myBody))
         {
             myBody.Velocity = Vector2.Zero;
             myBody.AngularVelocity = 0;
@@ -93,9 +93,9 @@ public sealed partial class Bird : GameComponent
     public void OnThrow()
     {
         if (Sounds.On(Engine)) { audioSource?.Play(); }
-        if (lineRenderer is not null) { lineRenderer.Enabled = true; }
-        if (myBody is not null) { myBody.BodyType = BodyType.Dynamic; }
-        if (myCollider is not null) { myCollider.Radius = GameVariables.BirdColliderRadiusNormal; }
+        if (!Gone(lineRenderer)) { lineRenderer.Enabled = true; }
+        if (!Gone(myBody)) { myBody.BodyType = BodyType.Dynamic; }
+        if (!Gone(myCollider)) { myCollider.Radius = GameVariables.BirdColliderRadiusNormal; }
         birdState = BirdState.Thrown;
     }
 }

@@ -13,7 +13,7 @@ public sealed class Brick : GameComponent
     protected override void OnContactBegin(Contact contact)
     {
         // Static scenery does no damage; a moving body does by its own speed, not the closing speed.
-        if (contact.OtherBody is null) { return; }
+        if (Gone(contact.OtherBody)) { return; }
         var damage = 10f * contact.OtherVelocity.Length();
         if (damage > 10f && Sounds.On(Engine) && !Gone(audioSource)) { audioSource!.Play(); }
         health -= damage;

@@ -24,7 +24,7 @@ public sealed class CameraFollow : GameComponent
     protected override void OnFrame()
     {
         if (!isFollowing) { return; }
-        if (birdToFollow == null)
+        if (Gone(birdToFollow))
         {
             isFollowing = false;
             return;

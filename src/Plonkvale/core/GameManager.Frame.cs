@@ -9,7 +9,7 @@ public sealed partial class GameManager
     {
         if (Input.BackPressed) { GoBackToGrid(); }
         KeepMusic();
-        if (Global.count >= Global.target && Shown.Showing(gameOverPanel)) { KeepWonTitle(); }
+        if (Global.count >= Global.target && Shown.Showing(gameOverPanel) && !GameManager.balloonPopped) { KeepWonTitle(); }
         if (isReward) { Shown.Hide(gameOverPanel); }
         if (Shown.Showing(gameOverPanel)) { slingShot?.SetSlingshotLinerenderersActive(false); }
         switch (GameManager.gameState)
@@ -63,7 +63,7 @@ public sealed partial class GameManager
     /// </summary>
     private void KeepWonTitle()
     {
-        if (txt is not null)
+        if (!Gone(txt))
         {
             txt.FontSize = currentLevel is 124 or 224 ? 25 : 45;
             txt.LineSpacing = 1.0f;
@@ -73,7 +73,7 @@ public sealed partial class GameManager
 
     private void EndTurnWhenDue()
     {
-        if (slingShot is null || slingShot.slingShootState != SlingshotState.BirdFlying) { return; }
+        if (Gone(slingShot) || slingShot.slingShootState != SlingshotState.BirdFlying) { return; }
         if (!AllGone() && Time.Time - slingShot.timeSinceThrown <= 3) { return; }
         StopSlingshot();
         AnimateCameraToStartPosition();

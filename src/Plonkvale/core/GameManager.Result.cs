@@ -9,7 +9,7 @@ public sealed partial class GameManager
     /// <summary>Runs a few seconds after the last turn: shows the lost or won panel, or makes the extra-ball offer.</summary>
     public void checkResult()
     {
-        if (isReward) { return; }
+        if (isReward || GameManager.balloonPopped) { return; }
         // A bottle that came down after the last turn was decided has already shown the win, with its
         // animated stars and recorded result; showing it a second time would cover them.
         if (Global.count >= target && Shown.Showing(gameOverPanel)) { return; }
@@ -19,7 +19,7 @@ public sealed partial class GameManager
 
     private void ShowLoss()
     {
-        if (txt is not null)
+        if (!Gone(txt))
         {
             txt.FontSize = 45;
             txt.LineSpacing = 1.0f;
@@ -39,7 +39,7 @@ public sealed partial class GameManager
     {
         ShowResultPanel();
         var title = GameManagerTexts.getLevelClearedText(Global.world, currentLevel, Language);
-        if (txt is not null) { txt.Text = title.Text; }
+        if (!Gone(txt)) { txt.Text = title.Text; }
         if (title.HideLevelUp) { Shown.Hide(levelup); }
         WriteLevelNumber();
         // The result check's win counts the balls alone: the three-star levels get no exception here.
@@ -81,7 +81,7 @@ public sealed partial class GameManager
     /// <summary>The panel shows the number within the mode; other world codes leave the text as the level has it.</summary>
     private void WriteLevelNumber()
     {
-        if (LevelNumber is null || !Worlds.IsMode(Global.world)) { return; }
+        if (Gone(LevelNumber) || !Worlds.IsMode(Global.world)) { return; }
         LevelNumber.Text = Worlds.ShownLevelNumber(Global.world, currentLevel).ToString();
     }
 }

@@ -36,7 +36,7 @@ public sealed partial class GameManager
     private void BallArrived(GameObject ball)
     {
         GameManager.gameState = GameState.Playing;
-        if (slingShot is null) { return; }
+        if (Gone(slingShot)) { return; }
         slingShot.Enabled = true;
         slingShot.birdToThrow = ball;
         slingShot.slingShootState = SlingshotState.Idle;
@@ -45,13 +45,13 @@ public sealed partial class GameManager
     /// <summary>The end of a turn: a win nobody has shown yet is shown now, then the camera goes home.</summary>
     public void AnimateCameraToStartPosition()
     {
-        if (Global.count >= target && !Shown.Showing(gameOverPanel))
+        if (Global.count >= target && !Shown.Showing(gameOverPanel) && !GameManager.balloonPopped)
         {
             WriteLevelNumber();
             ShowResultPanel();
             // A mode's last level ends with its completion message and no next level, whichever path found the win.
             var title = Text.GameManagerTexts.getLevelClearedText(Global.world, currentLevel, Language);
-            if (txt is not null) { txt.Text = title.HideLevelUp ? title.Text : Text.FixedTexts.LevelCleared; }
+            if (!Gone(txt)) { txt.Text = title.HideLevelUp ? title.Text : Text.FixedTexts.LevelCleared; }
             if (title.HideLevelUp) { Shown.Hide(levelup); }
             else if (Shown.Showing(retry)) { Shown.Show(levelup); }
             var s = NumberedLevels.Stars(currentLevel, BallsLeft());
@@ -63,11 +63,11 @@ public sealed partial class GameManager
 
     private void TurnDecision()
     {
-        if (cameraFollow is not null) { cameraFollow.isFollowing = false; }
+        if (!Gone(cameraFollow)) { cameraFollow.isFollowing = false; }
         if (pigs.Count > 0 && Shown.AllGone(pigs)) { GameManager.gameState = GameState.Won; }
         else if (currentBirdIndex + 1 != birds.Count)
         {
-            if (slingShot is not null) { slingShot.slingShootState = SlingshotState.Idle; }
+            if (!Gone(slingShot)) { slingShot.slingShootState = SlingshotState.Idle; }
             currentBirdIndex++;
             AnimateBirdToSlingshot();
             return;
@@ -81,7 +81,7 @@ public sealed partial class GameManager
     /// <summary>Tweens the camera to its home; the time is a tenth of the distance (0.1 s when already there).</summary>
     private void MoveCameraHome(Action done)
     {
-        if (cameraFollow is null) { done(); return; }
+        if (Gone(cameraFollow)) { done(); return; }
         var camera = cameraFollow.Transform;
         var home = cameraFollow.startingPosition;
         var p = camera.Position;
@@ -92,7 +92,7 @@ public sealed partial class GameManager
 
     private void StopSlingshot()
     {
-        if (slingShot is null) { return; }
+        if (Gone(slingShot)) { return; }
         slingShot.Enabled = false;
         slingShot.SetSlingshotLinerenderersActive(false);
     }

@@ -41,6 +41,7 @@ public sealed partial class GameManager : GameComponent, IResultButtons
         Global.currentLevel = currentLevel;
         Analytics.Send(Engine, Global.world + "-" + currentLevel + " - Started ", "LEVEL", currentLevel);
         GameManager.gameState = GameState.Start;
+        GameManager.balloonPopped = false;
         StopSlingshot();
         bricks = Engine.FindAllWithTag("Brick");
         CollectBalls();
@@ -67,7 +68,7 @@ public sealed partial class GameManager : GameComponent, IResultButtons
 
     protected override void OnEnabled()
     {
-        if (slingShot is not null) { slingShot.birdThrown += SlingShotBirdThrown; }
+        if (!Gone(slingShot)) { slingShot.birdThrown += SlingShotBirdThrown; }
     }
 
     protected override void OnStart() => GameManager.LevelNumber2 = LevelNumber;
@@ -80,7 +81,7 @@ public sealed partial class GameManager : GameComponent, IResultButtons
             isReward = false;
             AdScript.rewardLoaded = false;
         }
-        if (cameraFollow is null) { return; }
+        if (Gone(cameraFollow)) { return; }
         cameraFollow.birdToFollow = ball;
         cameraFollow.isFollowing = true;
     }

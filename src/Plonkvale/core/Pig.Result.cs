@@ -62,7 +62,7 @@ public sealed partial class Pig
 
     private void SetTitle(string text)
     {
-        if (txt == null) { return; }
+        if (Gone(txt)) { return; }
         txt.FontSize = 45;
         txt.LineSpacing = 1f;
         txt.Text = text;

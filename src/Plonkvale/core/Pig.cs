@@ -50,14 +50,14 @@ public sealed partial class Pig : GameComponent
         if (counted) { return; }
         Global.count += 1;
         Global.botList.Add(GameObject);
-        if (Global.count >= Global.target && !PanelShowing) { ShowWon(soundOn); }
+        if (Global.count >= Global.target && !PanelShowing && !GameManager.balloonPopped) { ShowWon(soundOn); }
         if (!Gone(_explodable)) { Invoke(nameof(explodebottle), 0.5f); }
     }
 
     protected override void OnTriggerEnter(Contact contact)
     {
         if (contact.OtherTag != "water") { return; }
-        if (txt != null) { txt.Text = PigTexts.getLevelFailedText(Language); }
+        if (!Gone(txt)) { txt.Text = PigTexts.getLevelFailedText(Language); }
         if (!PanelShowing) { ShowLost(); }
     }
 
@@ -66,7 +66,7 @@ public sealed partial class Pig : GameComponent
         var p = Transform.Position;
         if (IsOutOfArea(Global.currentLevel, p.X, p.Y, Name)) { LoseOutOfArea(); }
         if (Global.count < Global.target || !PanelShowing) { return; }
-        if (Global.currentLevel is 124 or 224 && txt != null)
+        if (Global.currentLevel is 124 or 224 && !Gone(txt))
         {
             txt.FontSize = 25;
             txt.LineSpacing = 1f;

@@ -26,7 +26,7 @@ public abstract class PinchZoom : GameComponent
     /// <summary>Zooms by this frame's pinch when exactly two touches exist, keeping the size within [default, largest].</summary>
     protected void Pinch(float largest)
     {
-        if (Input.TouchCount != 2 || mainCamera == null) { return; }
+        if (Input.TouchCount != 2 || Gone(mainCamera)) { return; }
         var first = Input.GetTouch(0);
         var second = Input.GetTouch(1);
         firstTouchPrevPos = first.Position - first.DeltaPosition;

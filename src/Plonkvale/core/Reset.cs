@@ -19,12 +19,12 @@ public sealed class Reset : PinchZoom
 
     public void DefaultZoom()
     {
-        if (mainCamera != null) { mainCamera.OrthographicSize += 0.8f; }
+        if (!Gone(mainCamera)) { mainCamera.OrthographicSize += 0.8f; }
     }
 
     protected override void OnPhysicsStep()
     {
-        if (slingShot == null || slingShot.slingShootState != SlingshotState.Idle) { return; }
+        if (Gone(slingShot) || slingShot.slingShootState != SlingshotState.Idle) { return; }
         if (GameManager.gameState != GameState.Playing) { return; }
         Pinch(10f);
     }

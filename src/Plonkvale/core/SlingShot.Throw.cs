@@ -11,24 +11,18 @@ public sealed partial class SlingShot
 
     private static readonly ImmutableArray<Vector3> EffectOffsets = [new(4, 1, 0), new(-2, 2, 0), new(3, -1, 0), new(-1, 3, 0)];
 
-    private readonly Vector3[] _points = new Vector3[TrajectoryPoints];
-
-    public GameObject[] spots = [];
-    public bool created;
-    public List<Transform> objs = new();
-
     public void SetSlingshotLinerenderersActive(bool active)
     {
         foreach (var line in new[] { slingShootLineRenderer1, slingShootLineRenderer2, slingBeltRenderer })
         {
-            if (line is not null) { line.Enabled = active; }
+            if (!Gone(line)) { line.Enabled = active; }
         }
     }
 
     /// <summary>Both bands end a little behind the ball, on the line from the rear reference point through it.</summary>
     public void DisplaySlingshootLineRenderers()
     {
-        if (GameObject.Gone(birdToThrow) || leftOrgin2 is null) { return; }
+        if (GameObject.Gone(birdToThrow) || Gone(leftOrgin2)) { return; }
         var b = birdToThrow!.Position;
         var away = new Vector2(b.X - leftOrgin2.Position.X, b.Y - leftOrgin2.Position.Y);
         var end = away == Vector2.Zero ? new Vector2(b.X, b.Y) : new Vector2(b.X, b.Y) + 0.25f * Vector2.Normalize(away);
@@ -73,7 +67,7 @@ public sealed partial class SlingShot
     public void DisplayTrajectoryLineRenderer(float d)
     {
         if (GameObject.Gone(birdToThrow)) { return; }
-        if (trajectoryLineRenderer is not null) { trajectoryLineRenderer.Enabled = true; }
+        if (!Gone(trajectoryLineRenderer)) { trajectoryLineRenderer.Enabled = true; }
         var v = LaunchVelocity(d);
         segVelocity = v;
         var b = birdToThrow!.Position;
@@ -87,7 +81,7 @@ public sealed partial class SlingShot
         }
         if (oldLine) { trajectoryLineRenderer?.SetPositions(_points); }
         else { CreateDotsLine(); }
-        if (trajectoryLineRenderer is not null)
+        if (!Gone(trajectoryLineRenderer))
         {
             trajectoryLineRenderer.TextureScale = new Vector2(MathF.Abs(p0.X - _points[^1].X) * 0.25f, 1);
         }
@@ -96,7 +90,7 @@ public sealed partial class SlingShot
     /// <summary>The dotted preview: made once, dots shrinking along the way, the first one hidden. The template may stay hidden in the scene.</summary>
     public void CreateDotsLine()
     {
-        if (_dot is null) { return; }
+        if (Gone(_dot)) { return; }
         if (!created)
         {
             spots = new GameObject[TrajectoryPoints];
@@ -126,7 +120,7 @@ public sealed partial class SlingShot
 
     private static void SetPoint(LineRenderer? line, int index, Vector3 point)
     {
-        if (line is null) { return; }
+        if (Gone(line)) { return; }
         if (line.PositionCount <= index) { line.PositionCount = index + 1; }
         line.SetPosition(index, point);
     }

@@ -35,6 +35,12 @@ public sealed partial class SlingShot : GameComponent
     private float _radiusBeforePull = GameVariables.BirdColliderRadiusBig;
 
     /// <summary>Raised once per throw, after the ball's velocity is set.</summary>
+    public GameObject[] spots = [];
+    public bool created;
+    public List<Transform> objs = new();
+
+    private readonly Vector3[] _points = new Vector3[TrajectoryPoints];
+
     public event Action? birdThrown;
 
     protected override void OnCreated()
@@ -42,7 +48,7 @@ public sealed partial class SlingShot : GameComponent
         Global.count = 0;
         Global.birdCount = 0;
         ribbonPullSoundPlayed = false;
-        if (trajectoryLineRenderer is not null) { trajectoryLineRenderer.SortingLayer = "Foreground"; }
+        if (!Gone(trajectoryLineRenderer)) { trajectoryLineRenderer.SortingLayer = "Foreground"; }
         slingShootState = SlingshotState.Idle;
         var left = leftSlingShootOrigin?.Position ?? Vector3.Zero;
         var right = rightSlingShootOrigin?.Position ?? Vector3.Zero;
@@ -79,15 +85,15 @@ public sealed partial class SlingShot : GameComponent
             startLocation = pointer;
             Trace("startLocation" + startLocation);
             startLocation.Z = 0;
-            if (collider is not null) { collider.Enabled = true; }
+            if (!Gone(collider)) { collider.Enabled = true; }
         }
         else
         {
-            if (collider is null) { return; }
+            if (Gone(collider)) { return; }
             collider.Enabled = true;
             if (!collider.OverlapPoint(new Vector2(pointer.X, pointer.Y))) { return; }
         }
-        if (collider is not null)
+        if (!Gone(collider))
         {
             _radiusBeforePull = collider.Radius;
             collider.Radius = GameVariables.BirdColliderRadiusZero;
@@ -104,7 +110,7 @@ public sealed partial class SlingShot : GameComponent
     private void CancelPull()
     {
         if (birdToThrow!.GetComponent<CircleCollider>() is { } collider) { collider.Radius = _radiusBeforePull; }
-        if (trajectoryLineRenderer is not null) { trajectoryLineRenderer.Enabled = false; }
+        if (!Gone(trajectoryLineRenderer)) { trajectoryLineRenderer.Enabled = false; }
         ClearDots();
         ribbonPullSoundPlayed = false;
         ResetBird();
@@ -113,7 +119,7 @@ public sealed partial class SlingShot : GameComponent
     /// <summary>The ball back on its wait position, and the fragments of everything shattered gone.</summary>
     private void ResetBird()
     {
-        if (birdWaitPosition is not null) { birdToThrow!.Position = birdWaitPosition.Position; }
+        if (!Gone(birdWaitPosition)) { birdToThrow!.Position = birdWaitPosition.Position; }
         slingShootState = SlingshotState.Idle;
         DeleteShatteredFragments(Engine);
     }
@@ -135,7 +141,7 @@ public sealed partial class SlingShot : GameComponent
             var d = Vector3.Distance(slingShootMiddleVector, ball.Position);
             if (d <= MinThrowPull) { CancelPull(); return; }
             SetSlingshotLinerenderersActive(false);
-            if (trajectoryLineRenderer is not null) { trajectoryLineRenderer.Enabled = false; }
+            if (!Gone(trajectoryLineRenderer)) { trajectoryLineRenderer.Enabled = false; }
             slingShootState = SlingshotState.BirdFlying;
             ThrowBird(d);
             return;

@@ -61,13 +61,13 @@ public sealed class BonusManager : LevelClock
         Shown.Show(bonusPanel);
         Shown.Hide(pauseBtn);
         Shown.Hide(replayBtn);
-        if (txt is not null)
+        if (!Gone(txt))
         {
             txt.FontSize = 45;
             txt.LineSpacing = 1.0f;
             txt.Text = FixedTexts.TimeOut;
         }
-        if (RubiesHit is not null) { RubiesHit.Text = RubiesCount?.GetComponent<UIText>()?.Text ?? Global.rubiesHit.ToString(); }
+        if (!Gone(RubiesHit)) { RubiesHit.Text = RubiesCount?.GetComponent<UIText>()?.Text ?? Global.rubiesHit.ToString(); }
         var store = Engine.Services.Store;
         var key = Progress.BonusKey(Global.currentLevel);
         var first = !store.HasKey(key);

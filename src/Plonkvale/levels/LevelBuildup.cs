@@ -34,7 +34,7 @@ public sealed class LevelBuildup : GameComponent
         foreach (var o in objs)
         {
             o.SetActive(true);
-            if (!ReferenceEquals(o, GameObject) && effect is not null)
+            if (!ReferenceEquals(o, GameObject) && !Gone(effect))
             {
                 var copy = Engine.Instantiate(effect, o.Position);
                 copy.SetActive(true);

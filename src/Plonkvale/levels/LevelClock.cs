@@ -30,6 +30,6 @@ public abstract class LevelClock : GameComponent
     /// <summary>Writes the time left in its shortest form ("30", "1.5", "-2").</summary>
     protected void ShowTime()
     {
-        if (countdown is not null) { countdown.Text = timeLeft.ToString(CultureInfo.InvariantCulture); }
+        if (!Gone(countdown)) { countdown.Text = timeLeft.ToString(CultureInfo.InvariantCulture); }
     }
 }

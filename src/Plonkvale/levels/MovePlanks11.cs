@@ -18,7 +18,7 @@ public sealed class MovePlanks11 : GameComponent
 
     protected override void OnStart()
     {
-        if (positionA is null) { return; }
+        if (Gone(positionA)) { return; }
         posA = positionA.LocalPosition;
         posB = PathStep.At(positionB, posA);
         posC = PathStep.At(positionC, posB);
@@ -29,7 +29,7 @@ public sealed class MovePlanks11 : GameComponent
 
     public void Move()
     {
-        if (positionA is not null && PathStep.Toward(positionA, nextPosition, speed * Time.DeltaTime)) { changeDestination(); }
+        if (!Gone(positionA) && PathStep.Toward(positionA, nextPosition, speed * Time.DeltaTime)) { changeDestination(); }
     }
 
     /// <summary>After B comes C; after anything else, B.</summary>

@@ -21,7 +21,7 @@ public abstract class PathMover : GameComponent
 
     protected override void OnStart()
     {
-        if (childTransf is null) { return; }
+        if (Gone(childTransf)) { return; }
         posA = childTransf.LocalPosition;
         posB = PathStep.At(transfB, posA);
         nextPosition = posB;
@@ -31,7 +31,7 @@ public abstract class PathMover : GameComponent
 
     public void Move()
     {
-        if (childTransf is not null && PathStep.Toward(childTransf, nextPosition, Speed * Time.DeltaTime)) { Arrived(); }
+        if (!Gone(childTransf) && PathStep.Toward(childTransf, nextPosition, Speed * Time.DeltaTime)) { Arrived(); }
     }
 
     protected abstract void Arrived();

@@ -20,7 +20,7 @@ public sealed class ZigZagMove : GameComponent
 
     protected override void OnStart()
     {
-        if (posInitial is null) { return; }
+        if (Gone(posInitial)) { return; }
         posA = posInitial.LocalPosition;
         posB = PathStep.At(transfB, posA);
         posC = PathStep.At(transfC, posB);
@@ -69,5 +69,5 @@ public sealed class ZigZagMove : GameComponent
 
     public void changeDestinationR() => nextPosition = nextPosition.X != posC.X ? posA : posB;
 
-    private bool Step() => posInitial is not null && PathStep.Toward(posInitial, nextPosition, speed * Time.DeltaTime);
+    private bool Step() => !Gone(posInitial) && PathStep.Toward(posInitial, nextPosition, speed * Time.DeltaTime);
 }

@@ -17,12 +17,12 @@ public sealed class moveClouds1 : LoopMover
     protected override void OnStart()
     {
         base.OnStart();
-        if (cloudSmall is not null) { posCloudSmall = cloudSmall.LocalPosition; }
+        if (!Gone(cloudSmall)) { posCloudSmall = cloudSmall.LocalPosition; }
     }
 
     protected override void OnFrame()
     {
         Move();
-        if (cloudSmall is not null && PathStep.Toward(cloudSmall, posB, speed * Time.DeltaTime)) { cloudSmall.LocalPosition = posCloudSmall; }
+        if (!Gone(cloudSmall) && PathStep.Toward(cloudSmall, posB, speed * Time.DeltaTime)) { cloudSmall.LocalPosition = posCloudSmall; }
     }
 }

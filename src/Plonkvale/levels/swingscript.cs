@@ -19,14 +19,14 @@ public sealed class swingscript : GameComponent
     protected override void OnStart()
     {
         body2d = GetComponent<Rigidbody>();
-        if (body2d is not null) { body2d.AngularVelocity = velocityThreshold; }
+        if (!Gone(body2d)) { body2d.AngularVelocity = velocityThreshold; }
     }
 
     protected override void OnFrame() => Push();
 
     public void Push()
     {
-        if (body2d is null) { return; }
+        if (Gone(body2d)) { return; }
         var q = Transform.Rotation.Z;
         var w = body2d.AngularVelocity;
         if (q > 0 && q < rightPushRange && w > 0 && w < velocityThreshold) { body2d.AngularVelocity = velocityThreshold; }

@@ -42,7 +42,7 @@ public sealed class LevelPages : GameComponent
     private void Show(int page, bool slide)
     {
         CurrentPage = Math.Clamp(page, 0, Math.Max(0, PageCount - 1));
-        if (pages is not null)
+        if (!Gone(pages))
         {
             var to = new Vector3(-CurrentPage * PageWidth, 0, 0);
             Engine.Tweens.KillAll(pages.GameObject);

@@ -16,6 +16,9 @@ public sealed partial class MainMenuController : GameComponent
     public GameObject? UIComponents, WorldPanel, ExitPanel, rateUsPopup, ProPopupPanel, lockPopup, snowLockPopup;
     public GameObject? sound, mute;
     public UIText? nStarCount, dStartCount, sStarCount;
+
+    /// <summary>The pills of the main page's front cards: the forest world's stars and the beginner levels' stars.</summary>
+    public UIText? worldsTileStars, modesTileStars;
     public GameObject? desertStars, snowStars, desertLock, snowLock;
     public UIText? natureWorldTopText, natureWorldBottomText, desertWorldTopText, desertWorldBottomText, snowyWorldTopText, snowyWorldBottomText;
     public UIText? exitPanelText, areYouSurePanelText, rateUsText, rateUsDescriptionText, okayButtonText, laterButtonText;
@@ -35,6 +38,8 @@ public sealed partial class MainMenuController : GameComponent
         MenuScenes.SetText(nStarCount, Progress.getNatureStars(store).ToString());
         MenuScenes.SetText(dStartCount, Progress.getDesertStars(store).ToString());
         MenuScenes.SetText(sStarCount, Progress.getSnowStars(store).ToString());
+        MenuScenes.SetText(worldsTileStars, Progress.getNatureStars(store).ToString());
+        MenuScenes.SetText(modesTileStars, Progress.getBeginnerLevelStars(store).ToString());
         if (Progress.isDesserUnlock(store))
         {
             Shown.Set(desertStars, true);

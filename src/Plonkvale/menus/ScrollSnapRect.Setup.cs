@@ -56,7 +56,7 @@ public sealed partial class ScrollSnapRect
     private void ChooseDirection()
     {
         var view = _scrollRectComponent;
-        if (view is not null && view.Horizontal != view.Vertical)
+        if (!Gone(view) && view.Horizontal != view.Vertical)
         {
             _horizontal = view.Horizontal;
             return;
@@ -69,7 +69,7 @@ public sealed partial class ScrollSnapRect
     private void SetPagePositions()
     {
         _pagePositions.Clear();
-        if (_container is null || _scrollRectRect is null) { return; }
+        if (Gone(_container) || Gone(_scrollRectRect)) { return; }
         var pageSize = (int)(_horizontal ? _scrollRectRect.Width : _scrollRectRect.Height);
         var total = _pageCount * pageSize;
         _fastSwipeThresholdMaxLimit = pageSize;
@@ -90,7 +90,7 @@ public sealed partial class ScrollSnapRect
     {
         _pageSelectionImages.Clear();
         _showPageSelection = unselectedPage is not null && selectedPage is not null
-            && pageSelectionIcons is not null && pageSelectionIcons.ChildCount == _pageCount;
+            && !Gone(pageSelectionIcons) && pageSelectionIcons.ChildCount == _pageCount;
         if (!_showPageSelection)
         {
             if (unselectedPage is not null && selectedPage is not null)
@@ -103,7 +103,7 @@ public sealed partial class ScrollSnapRect
         for (var i = 0; i < _pageCount; i++)
         {
             var image = pageSelectionIcons!.GetChild(i).GameObject.GetComponent<UIImage>();
-            if (image is null) { Log.LogWarning("Page selection icon at position {Index} is missing Image component", i); }
+            if (Gone(image)) { Log.LogWarning("Page selection icon at position {Index} is missing Image component", i); }
             _pageSelectionImages.Add(image);
         }
     }

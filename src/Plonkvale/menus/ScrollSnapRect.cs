@@ -41,7 +41,7 @@ public sealed partial class ScrollSnapRect : GameComponent, IDragHandler
     private Vector2 ContentPosition
     {
         get => _container?.AnchoredPosition ?? Vector2.Zero;
-        set { if (_container is not null) { _container.AnchoredPosition = value; } }
+        set { if (!Gone(_container)) { _container.AnchoredPosition = value; } }
     }
 
     protected override void OnStart()
@@ -71,7 +71,7 @@ public sealed partial class ScrollSnapRect : GameComponent, IDragHandler
         {
             ContentPosition = _lerpTo;
             _lerp = false;
-            if (_scrollRectComponent is not null) { _scrollRectComponent.Velocity = Vector2.Zero; }
+            if (!Gone(_scrollRectComponent)) { _scrollRectComponent.Velocity = Vector2.Zero; }
         }
         if (_showPageSelection) { SetPageSelection(GetNearestPage()); }
     }

@@ -13,7 +13,7 @@ public sealed class Fadein : GameComponent
     protected override void OnStart()
     {
         rend = GetComponent<UIImage>();
-        if (rend is null) { return; }
+        if (Gone(rend)) { return; }
         rend.Color = rend.Color.WithAlpha(0);
         StartSequence(FadeIn());
     }

@@ -1,22 +1,17 @@
-using Plonkvale.Platform;
-
 namespace Plonkvale;
 
 /// <summary>The splash's quick fade-out of its sprite: half a second of game time.</summary>
-public sealed class Fadeoutsplash : GameComponent
+public sealed class Fadeoutsplash : SpriteFadeOut
 {
     public float fadeTime = 2;
-    public float startTime;
-    public float timeLeft;
+
+    protected override float Length => fadeTime;
 
     protected override void OnStart() => startFading(0.5f);
 
     public void startFading(float duration)
     {
         fadeTime = duration;
-        startTime = Time.Time;
+        Begin();
     }
-
-    protected override void OnFrame() =>
-        Fading.Apply(GetComponent<SpriteRenderer>(), Fading.Alpha(startTime, Time.Time, fadeTime, out timeLeft));
 }

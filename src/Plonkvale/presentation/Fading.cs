@@ -15,6 +15,6 @@ public static class Fading
     /// <summary>Writes the fade's alpha into a renderer's colour, the other channels kept.</summary>
     public static void Apply(Renderer? target, float? alpha)
     {
-        if (target is not null && alpha is { } a) { target.Color = target.Color.WithAlpha(a); }
+        if (!Component.Gone(target) && alpha is { } a) { target.Color = target.Color.WithAlpha(a); }
     }
 }

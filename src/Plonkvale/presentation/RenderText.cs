@@ -13,7 +13,7 @@ public sealed class RenderText : GameComponent
     protected override void OnStart()
     {
         var mesh = GetComponent<TextMesh>();
-        if (mesh is not null)
+        if (!Gone(mesh))
         {
             if (RenderTextTexts.getWaterWarningText(Global.currentLevel, Language) is { } warning) { mesh.Text = warning; }
             mesh.SortingLayer = "Foreground";

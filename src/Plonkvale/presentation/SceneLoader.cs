@@ -40,8 +40,8 @@ public sealed class SceneLoader : GameComponent
             return;
         }
         Engine.SetThe(this);
-        if (thisCanvas is not null) { thisCanvas.Enabled = false; }
-        if (ballRect is not null) { _ballHome = ballRect.Transform.LocalPosition; }
+        if (!Gone(thisCanvas)) { thisCanvas.Enabled = false; }
+        if (!Gone(ballRect)) { _ballHome = ballRect.Transform.LocalPosition; }
         Engine.DontDestroyOnLoad(GameObject);
     }
 
@@ -49,13 +49,13 @@ public sealed class SceneLoader : GameComponent
 
     public void LoadAScene(string name)
     {
-        if (loaderImage is not null)
+        if (!Gone(loaderImage))
         {
             var image = loaderImage.Transform;
             Engine.Tweens.KillAll(image.GameObject);
             image.LocalScale = Vector3.One;
             Engine.Tweens.RotateLocal(image, new Vector3(0, 0, 180), Duration);
-            if (ballRect is not null && rectTransform is not null)
+            if (!Gone(ballRect) && !Gone(rectTransform))
             {
                 Engine.Tweens.KillAll(ballRect.GameObject);
                 ballRect.Transform.LocalPosition = _ballHome;
@@ -70,13 +70,13 @@ public sealed class SceneLoader : GameComponent
     private void ShowOverlay()
     {
         AimAtSlingshot();
-        if (thisCanvas is not null) { thisCanvas.Enabled = true; }
+        if (!Gone(thisCanvas)) { thisCanvas.Enabled = true; }
     }
 
     private void HideOverlay()
     {
-        if (thisCanvas is not null) { thisCanvas.Enabled = false; }
-        if (loaderImage is not null) { loaderImage.Transform.LocalRotation = Quaternion.Identity; }
+        if (!Gone(thisCanvas)) { thisCanvas.Enabled = false; }
+        if (!Gone(loaderImage)) { loaderImage.Transform.LocalRotation = Quaternion.Identity; }
     }
 
     /// <summary>Inside a level, puts the ball's goal on the screen point of the first ball's waiting place.</summary>
@@ -86,6 +86,6 @@ public sealed class SceneLoader : GameComponent
         pos = new Vector2(wait.Position.X, wait.Position.Y);
         var v = cam.WorldToViewport(new Vector3(pos, 0));
         viewportPoint = new Vector2(v.X, v.Y);
-        if (rectTransform is not null) { rectTransform.AnchorMin = rectTransform.AnchorMax = viewportPoint; }
+        if (!Gone(rectTransform)) { rectTransform.AnchorMin = rectTransform.AnchorMax = viewportPoint; }
     }
 }

@@ -22,7 +22,7 @@ public sealed class SoundsHandler : GameComponent
 
     public void PlayMusic(bool sloop, float _delay)
     {
-        if (SoundsHandler.ismutemusic || MusicSource is null || music_clips.Count == 0) { return; }
+        if (SoundsHandler.ismutemusic || Gone(MusicSource) || music_clips.Count == 0) { return; }
         MusicSource.Clip = music_clips[0];
         MusicSource.Loop = sloop;
         MusicSource.PlayDelayed(_delay);
@@ -35,7 +35,7 @@ public sealed class SoundsHandler : GameComponent
 
     public void EnableMusic()
     {
-        if (MusicSource is not null) { MusicSource.Enabled = true; MusicSource.Mute = false; }
+        if (!Gone(MusicSource)) { MusicSource.Enabled = true; MusicSource.Mute = false; }
         SoundsHandler.ismutemusic = false;
         PlayMusic(true, 0);
         Trace("EnableMusic");
@@ -45,7 +45,7 @@ public sealed class SoundsHandler : GameComponent
     {
         Trace("DisableMusic");
         SoundsHandler.ismutemusic = true;
-        if (MusicSource is not null) { MusicSource.Enabled = false; MusicSource.Mute = true; }
+        if (!Gone(MusicSource)) { MusicSource.Enabled = false; MusicSource.Mute = true; }
     }
 
     public void EnableSounds() => SetEffects(mute: false);
@@ -65,13 +65,13 @@ public sealed class SoundsHandler : GameComponent
     private void SetEffects(bool mute)
     {
         SoundsHandler.ismutesound = mute;
-        foreach (var s in new[] { AudioSource1, AudioSource2 }) { if (s is not null) { s.Enabled = !mute; } }
-        foreach (var s in new[] { AudioSource1, AudioSource2 }) { if (s is not null) { s.Mute = mute; } }
+        foreach (var s in new[] { AudioSource1, AudioSource2 }) { if (!Gone(s)) { s.Enabled = !mute; } }
+        foreach (var s in new[] { AudioSource1, AudioSource2 }) { if (!Gone(s)) { s.Mute = mute; } }
     }
 
     private void PlayClip(AudioSource? source, List<AudioClip> clips, int index, float delay)
     {
-        if (SoundsHandler.ismutesound || source is null || index < 0 || index >= clips.Count) { return; }
+        if (SoundsHandler.ismutesound || Gone(source) || index < 0 || index >= clips.Count) { return; }
         source.Clip = clips[index];
         source.PlayDelayed(delay);
     }

@@ -23,13 +23,13 @@ public sealed class SplashScreenAnim : GameComponent
             float[] turns = [-250, -60, -30, -30];
             for (var i = 0; i < bottles.Length && i < turns.Length; i++) { tweens.RotateLocal(bottles[i], axis * turns[i], Duration); }
         }
-        if (_ball is not null) { tweens.MoveLocal(_ball, new Vector3(4, 0, 0), Duration); }
-        if (parachute is not null)
+        if (!Gone(_ball)) { tweens.MoveLocal(_ball, new Vector3(4, 0, 0), Duration); }
+        if (!Gone(parachute))
         {
             parachute.Position -= parachute.Up * 100;
             tweens.MoveLocalY(parachute, parachute.LocalPosition.Y + 200, Duration);
         }
-        if (slingshot is not null)
+        if (!Gone(slingshot))
         {
             tweens.Scale(slingshot, slingshot.LocalScale * 1.5f, Duration);
             tweens.MoveLocal(slingshot, slingshot.LocalPosition + Vector3.Transform(Vector3.UnitX * 50, slingshot.LocalRotation), Duration);

@@ -9,7 +9,7 @@ public static class TextLooks
     /// <param name="ownFont">the font resource the showing component carries, for looks that ask for it</param>
     public static void Show(UIText? target, LocalizedText shown, string ownFont = "")
     {
-        if (target is null) { return; }
+        if (Component.Gone(target)) { return; }
         target.Text = shown.Text;
         if (shown.Look is not { } look) { return; }
         if (look.UseComponentFont && ownFont.Length > 0) { target.Font = ownFont; }

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Plonkvale.Platform;
 using Plonkvale.Platform.Language;
 
@@ -30,6 +31,15 @@ public abstract class GameComponent : Component
     protected StoreLinks StoreLinks => Run.StoreLinks;
 
     protected AdLaunchShared AdLaunch => Run.AdLaunch;
+
+    /// <summary>
+    /// The one test of "does it still exist" for scene objects: true for a reference never set and
+    /// for an object that has been destroyed (components test theirs with <see cref="Component.Gone"/>).
+    /// </summary>
+    protected static bool Gone([NotNullWhen(false)] GameObject? o) => GameObject.Gone(o);
+
+    /// <summary>A transform is gone with its object.</summary>
+    protected static bool Gone([NotNullWhen(false)] Transform? t) => t is null || GameObject.Gone(t.GameObject);
 
     /// <summary>The language the game's texts are written in.</summary>
     protected SystemLanguage Language => Engine.Language;

@@ -17,7 +17,7 @@ public sealed class PopupStyleTests
     public static TheoryData<string, int> Screens => new()
     {
         { "MAINMENU_WORLDSELECTION", 5 }, { "MainMenuNew", 5 }, { "LEVEL_SELECT_BEGINNER", 1 }, { "LEVEL_SELECT_EXPERTS", 1 },
-        { "LEVEL1", 4 }, { "LEVEL3", 3 },
+        { "LEVEL1", 4 }, { "LEVEL3", 3 }, { "LEVEL10", 5 },
     };
 
     [Theory, MemberData(nameof(Screens))]

@@ -11,11 +11,11 @@ using static Plonkvale.Platform.Language.SystemLanguage;
 namespace Plonkvale.Tests.Look;
 
 /// <summary>
-/// The text-fit check: every text of every menu screen and popup, the first level's help and the
-/// level's result, extra-ball and pause panels, in every language, laid out with the real fonts
-/// in its own box as a 1280x720 and a 1920x1080 view draw it, fits its box (after the fit rule's
-/// shrinking and growing), and no caption filled from the catalogue is left empty; the result
-/// title is tried with every title it can carry.
+/// The text-fit check: every text of every menu screen and popup, the first level's help, the
+/// level's result, extra-ball and pause panels and the bonus level's panels, in every language,
+/// laid out with the real fonts in its own box as a 1280x720 and a 1920x1080 view draw it, fits
+/// its box (after the fit rule's shrinking and growing), and no caption filled from the catalogue
+/// is left empty; the result title is tried with every title it can carry.
 /// </summary>
 public sealed class TextBoxesTests
 {
@@ -29,7 +29,7 @@ public sealed class TextBoxesTests
     public static TheoryData<string> Screens => new()
     {
         "MAINMENU_WORLDSELECTION", "MainMenuNew", "LEVEL_SELECT_BEGINNER", "LEVEL_SELECT_INTERMEDIATE", "LEVEL_SELECT_BALLOON",
-        "LEVEL_SELECT_LOGICAL", "LEVEL_SELECT_EXPERTS", "LEVEL1", "LEVEL3",
+        "LEVEL_SELECT_LOGICAL", "LEVEL_SELECT_EXPERTS", "LEVEL1", "LEVEL3", "LEVEL10",
     };
 
     [Theory, MemberData(nameof(Screens))]
@@ -81,12 +81,15 @@ public sealed class TextBoxesTests
     }
 
     [Fact]
-    public void The_fit_rule_shrinks_a_text_no_further_than_its_smallest_share()
+    public void The_fit_rule_shrinks_a_text_no_further_than_its_smallest_share_and_keeps_its_place()
     {
         var box = new Vector2(200, 60);
         var fitted = Drawer.Fit(new TextBlock("Congratulations", null, 40, Color.White, Vector2.Zero, box));
         Assert.True(fitted.Fits && fitted.Size < 40 && fitted.Size >= 40 * TextDrawer.SmallestShare, $"size {fitted.Size}");
         Assert.True(fitted.Layout.Extent.X <= box.X);
+
+        var elsewhere = Drawer.Fit(new TextBlock("Congratulations", null, 40, Color.White, new Vector2(500, 300), box));
+        Assert.Equal((new Vector2(500, 300), fitted.Size), (elsewhere.BoxPosition, elsewhere.Size));
 
         var tooLong = Drawer.Fit(new TextBlock("Congratulations, you have cleared everything", null, 40, Color.White, Vector2.Zero, box));
         Assert.False(tooLong.Fits);

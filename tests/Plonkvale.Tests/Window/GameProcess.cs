@@ -23,7 +23,10 @@ internal static class GameProcess
     /// <summary>The tests run under CI (<c>CI=true</c>), where a missing virtual screen is a failure.</summary>
     public static bool OnCi => string.Equals(Environment.GetEnvironmentVariable("CI"), "true", StringComparison.OrdinalIgnoreCase);
 
-    public static async Task<Result> Run(IReadOnlyDictionary<string, string>? environment, params string[] args)
+    public static Task<Result> Run(IReadOnlyDictionary<string, string>? environment, params string[] args) => RunOnScreen("1280x720", environment, args);
+
+    /// <summary>The game on a virtual screen of that size ("1600x900"), with no window manager.</summary>
+    public static async Task<Result> RunOnScreen(string screen, IReadOnlyDictionary<string, string>? environment, params string[] args)
     {
         if (MissingDisplay() is { } missing) { throw new InvalidOperationException($"CI=true and no virtual screen: {missing}."); }
         var info = new ProcessStartInfo(FindOnPath("xvfb-run")!)
@@ -32,10 +35,45 @@ internal static class GameProcess
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        foreach (var a in new[] { "-n", FreeScreen().ToString(System.Globalization.CultureInfo.InvariantCulture), "-s", "-screen 0 1280x720x24", DotnetHost(), Path.Combine(AppContext.BaseDirectory, "Plonkvale.Desktop.dll") }.Concat(args))
+        // The game's own status comes back on a line of its own: xvfb-run sometimes replaces it
+        // with its own when it cannot clean up its temporary folder on a loaded machine.
+        foreach (var a in new[] { "-n", FreeScreen().ToString(System.Globalization.CultureInfo.InvariantCulture), "-s", $"-screen 0 {screen}x24",
+                     "sh", "-c", "\"$@\"; echo \"" + StatusMark + "$?\" >&2", "sh",
+                     DotnetHost(), Path.Combine(AppContext.BaseDirectory, "Plonkvale.Desktop.dll") }.Concat(args))
         {
             info.ArgumentList.Add(a);
         }
+        var run = await Finish(info, environment);
+        var lines = run.Error.Split('\n');
+        var mark = Array.FindLastIndex(lines, l => l.StartsWith(StatusMark, StringComparison.Ordinal));
+        if (mark < 0) { return run; }
+        var status = int.Parse(lines[mark][StatusMark.Length..].Trim(), System.Globalization.CultureInfo.InvariantCulture);
+        return run with { ExitCode = status, Error = string.Join('\n', lines.Where((_, i) => i != mark)) };
+    }
+
+    private const string StatusMark = "plonkvale-test-exit-status ";
+
+    /// <summary>
+    /// Runs the game at that path (default: the built one) without a virtual screen, for what
+    /// must end before a window opens (bad command lines, start failures).
+    /// </summary>
+    public static Task<Result> RunWithoutScreen(string? gameDll, IReadOnlyDictionary<string, string>? environment, params string[] args)
+    {
+        var info = new ProcessStartInfo(DotnetHost())
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        info.ArgumentList.Add(gameDll ?? Path.Combine(AppContext.BaseDirectory, "Plonkvale.Desktop.dll"));
+        foreach (var a in args) { info.ArgumentList.Add(a); }
+        info.Environment.Remove("DISPLAY");
+        info.Environment.Remove("WAYLAND_DISPLAY");
+        return Finish(info, environment);
+    }
+
+    private static async Task<Result> Finish(ProcessStartInfo info, IReadOnlyDictionary<string, string>? environment)
+    {
         foreach (var (key, value) in environment ?? new Dictionary<string, string>()) { info.Environment[key] = value; }
         using var process = Process.Start(info)!;
         var output = process.StandardOutput.ReadToEndAsync();

@@ -19,6 +19,22 @@ public sealed class WindowTests(ITestOutputHelper output) : IDisposable
         ["--scene", scene, "--screenshot", FilePath("out.png"), "--data-dir", FilePath("data"), .. more];
 
     [WindowFact]
+    public async Task The_first_frame_fills_the_window_and_full_screen_fills_the_display_without_a_window_manager()
+    {
+        foreach (var (flag, width, height) in new[] { ("--windowed", 1280, 720), ("--fullscreen", 1600, 900) })
+        {
+            var run = await GameProcess.RunOnScreen("1600x900", null, Shot("Demo", flag, "--after-frames", "1"));
+            Assert.True(run.ExitCode == 0, run.Error);
+            var image = ImageResult.FromMemory(await File.ReadAllBytesAsync(FilePath("out.png")), ColorComponents.RedGreenBlue);
+            Assert.Equal((flag, width, height), (flag, image.Width, image.Height));
+            // The sky reaches the top right corner and the ground the bottom right one: nothing is
+            // drawn at a smaller size in the bottom left corner, with black around it.
+            AssertSkyBlue(Pixel(image, width - 20, 4));
+            Assert.True(Pixel(image, width - 20, height - 4) is var ground && ground.R + ground.G + ground.B > 100, $"{flag}: black at the bottom right");
+        }
+    }
+
+    [WindowFact]
     public async Task The_demo_scene_draws_sky_above_and_ground_below()
     {
         var run = await GameProcess.Run(null, Shot("Demo", "--after-frames", "120"));
@@ -116,6 +132,22 @@ public sealed class WindowTests(ITestOutputHelper output) : IDisposable
         Assert.True(run.ExitCode == 1, run.Error);
         Assert.Single(run.Error.Split('\n'), line => line.Contains("screenshot could not be written to /dev/full"));
         Assert.DoesNotContain("Unhandled", run.Error);
+    }
+
+    [WindowFact]
+    public async Task The_window_comes_back_at_the_size_and_place_the_player_left_it()
+    {
+        var settings = Path.Combine(FilePath("data"), "settings.json");
+        Directory.CreateDirectory(FilePath("data"));
+        await File.WriteAllTextAsync(settings, """{ "ads": { "network": "none" }, "player": { "window": { "width": 1000, "height": 600, "x": 40, "y": 30 } } }""");
+        var run = await GameProcess.Run(null, Shot("Demo", "--after-frames", "20"));
+        Assert.True(run.ExitCode == 0, run.Error);
+
+        var image = ImageResult.FromMemory(await File.ReadAllBytesAsync(FilePath("out.png")), ColorComponents.RedGreenBlue);
+        Assert.Equal((1000, 600), (image.Width, image.Height));
+        var kept = Platform.SettingsFile.ReadPlayer(settings, Plonkvale.Text.TextCatalogue.Languages);
+        Assert.Equal(new Platform.WindowPlace(1000, 600, 40, 30), kept.Window);
+        Assert.Contains("\"network\": \"none\"", await File.ReadAllTextAsync(settings));
     }
 
     public void Dispose() => Directory.Delete(_folder, recursive: true);

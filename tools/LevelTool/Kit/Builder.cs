@@ -41,6 +41,7 @@ public sealed partial class Builder
         ["killzone"] = "a kill zone: from= to= y=",
         ["prop"] = "a decoration: name= x= [y=] [scale=1] [front=1]",
         ["place"] = "any prefab: prefab= x= [y=] [angle=] [drop=1 to rest it on what is under it] [w= h= its size]",
+        ["balloon"] = "a balloon rising through the level: x= y= [rise=0.2 its floatStrength] [color=red|yellow|green|purple]",
     }.Concat(MoverKinds()).ToDictionary(StringComparer.Ordinal);
 
     public static Level Build(string scene, IReadOnlyList<Line> lines, ISet<string> sprites)
@@ -48,6 +49,7 @@ public sealed partial class Builder
         var level = new Level { Scene = scene };
         if (scene.StartsWith("LEVEL", StringComparison.Ordinal) && int.TryParse(scene[5..], out var n)) { level.Number = n; }
         if (scene.StartsWith("INTER_LEVEL", StringComparison.Ordinal) && int.TryParse(scene[11..], out var i)) { level.Number = i; }
+        if (scene.StartsWith(Balloons.ScenePrefix, StringComparison.Ordinal)) { level.Number = LevelFiles.Number(scene) ?? 0; }
         var builder = new Builder(level, sprites);
         // Terrain first, so a pit written after a tower still lies under it.
         foreach (var line in lines.Where(l => l.Kind is "pit" or "water" or "ledge")) { builder.Add(line); }
@@ -57,6 +59,7 @@ public sealed partial class Builder
             throw new DescriptionException($"{scene}: target {t} but the level has {level.Bottles} bottles");
         }
         if (level.Bottles == 0) { throw new DescriptionException($"{scene}: the level has no bottle"); }
+        Balloons.CheckLanes(level);
         Framing.Frame(level);
         return level;
     }
@@ -96,6 +99,7 @@ public sealed partial class Builder
             case "prop": Prop(line); break;
             case "place": Place(line); break;
             case var _ when Mover(line): break;
+            case "balloon": _level.Balloons.Add(Balloons.Read(line)); break;
             default:
                 throw line.Error($"unknown kind (kinds: {string.Join(", ", Kinds.Keys)}, and the header lines idea, world, balls, target, speed, camera)");
         }

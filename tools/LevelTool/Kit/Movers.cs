@@ -10,15 +10,15 @@ public sealed partial class Builder
 {
     private static Dictionary<string, string> MoverKinds() => new(StringComparer.Ordinal)
     {
-        ["slider"] = "a plank sliding to and fro: x= y= [to=4 (offset along x)] [speed=2] [w=3 h=0.35] [m=stone]",
+        ["slider"] = "a plank sliding to and fro: x= y= [to=4 (offset along x)] [speed=2] [w=3 h=0.35] [m=steel]",
         ["lift"] = "a plank (or, taller than wide, a gate) rising and falling: x= y= [to=3 (offset up)] [speed=1.5] [w= h=] [m=]",
         ["depart"] = "a plank that runs to x+to, y+rise, then leaves the level for good: x= y= [to=5] [rise=0] [speed=1.5] [w= h=] [m=]",
         ["shuttle"] = "a plank that runs to b= and then shuttles between b= and c= (offsets dx,dy): x= y= [b=3,0] [c=3,3] [speed=1.5] [w= h=] [m=]",
         ["zigzag"] = "a carrier on a zigzag A, b, c, d and back (offsets dx,dy): x= y= [b=2,2] [c=4,0] [d=6,2] [speed=1.5] [w= h=] [m=]",
         ["train"] = "four bottles in a row that set off one by one (2, 10, 18, 24 s) towards x+to: x= [to=4] [speed=1]",
         ["cloud"] = "a drifting cloud, no body: x= y= [kind=drift|big|slow|small|pair] [to=30] [speed= for drift, small, pair]",
-        ["rotator"] = "a stone bar turning on its hub (degrees/s, negative turns the other way): x= y= [speed=60] [len=4]",
-        ["swapper"] = "a stone bar that turns 3 s one way and 3 s back: x= y= [speed=30] [len=4]",
+        ["rotator"] = "a stone bar turning on its hub (degrees/s, negative turns the other way): x= y= [speed=60] [len=4] [angle=0 at the start]",
+        ["swapper"] = "a stone bar that turns 3 s one way and 3 s back: x= y= [speed=30] [len=4] [angle=0]",
         ["swing"] = "a seat hanging 3 below its hinge, kept swinging: x= y= (the seat) [push=60]",
     };
 
@@ -60,10 +60,11 @@ public sealed partial class Builder
     {
         (w, h) = (line.Num("w", 3), line.Num("h", 0.35f));
         if (w is < 0.2f or > 8 || h is < 0.2f or > 8) { throw line.Error("w= and h= must be from 0.2 to 8"); }
-        var m = line.Word("m", "stone");
-        if (!Material.All.TryGetValue(m, out var material)) { throw line.Error($"'{m}' is not a material"); }
-        var sprite = $"{material.Family}_{(h > w ? "post" : "plank")}";
-        var tint = material.Tint is { } t ? $", \"Color\": \"{t}\"" : "";
+        // Moving parts are steel unless told otherwise; the look only, the body stays the mover's.
+        var m = line.Word("m", "steel");
+        var material = m == "steel" ? null : Material.All.TryGetValue(m, out var found) ? found : throw line.Error($"'{m}' is not a material (steel, {string.Join(", ", Material.All.Keys)})");
+        var sprite = $"{material?.Family ?? "steel"}_{(h > w ? "post" : "plank")}";
+        var tint = material?.Tint is { } t ? $", \"Color\": \"{t}\"" : "";
         return $"\"{path}BoxCollider\": {{\"Size\": [{F(w)}, {F(h)}]}}, \"{path}SpriteRenderer\": {{\"Sprite\": \"{sprite}\", \"Size\": [{F(w)}, {F(h)}]{tint}}}";
     }
 
@@ -148,7 +149,7 @@ public sealed partial class Builder
         var len = line.Num("len", 4);
         if (len is < 1 or > 8) { throw line.Error("len= must be from 1 to 8"); }
         var (x, y) = (line.Num("x"), line.Num("y"));
-        var piece = new Piece { Prefab = prefab, Name = NameFor("Rotator"), X = x, Y = y, Loose = true, Bounds = Box.Around(x, y, len, len) };
+        var piece = new Piece { Prefab = prefab, Name = NameFor("Rotator"), X = x, Y = y, Angle = line.Num("angle", 0), Loose = true, Bounds = Box.Around(x, y, len, len) };
         piece.Overrides.Add($"\"{component}\": {{\"speed\": {F(line.Num("speed", speed))}}}, \"BoxCollider\": {{\"Size\": [{F(len)}, 0.4]}}, \"SpriteRenderer\": {{\"Size\": [{F(len)}, 0.4]}}");
         _level.Pieces.Add(piece);
     }

@@ -7,16 +7,19 @@ public sealed class ClipSamples(float[] samples, int rate)
     public int Rate { get; } = rate;
 
     /// <summary>A WAV file as mono samples (several channels are averaged).</summary>
-    public static ClipSamples From(WavFile wav)
+    public static ClipSamples From(WavFile wav) => FromInterleaved(wav.Samples, wav.Channels, wav.SampleRate);
+
+    /// <summary>Interleaved samples of any number of channels as mono (the channels averaged).</summary>
+    public static ClipSamples FromInterleaved(float[] samples, int channels, int rate)
     {
-        if (wav.Channels == 1) { return new ClipSamples(wav.Samples, wav.SampleRate); }
-        var mono = new float[wav.FrameCount];
+        if (channels == 1) { return new ClipSamples(samples, rate); }
+        var mono = new float[samples.Length / channels];
         for (var i = 0; i < mono.Length; i++)
         {
             var sum = 0f;
-            for (var c = 0; c < wav.Channels; c++) { sum += wav.Samples[i * wav.Channels + c]; }
-            mono[i] = sum / wav.Channels;
+            for (var c = 0; c < channels; c++) { sum += samples[i * channels + c]; }
+            mono[i] = sum / channels;
         }
-        return new ClipSamples(mono, wav.SampleRate);
+        return new ClipSamples(mono, rate);
     }
 }

@@ -4,10 +4,11 @@ namespace Plonkvale.Platform.Audio;
 
 /// <summary>
 /// Sound sources playing into a <see cref="Mixer"/>: each play is a voice of the mix. Clips are
-/// read from their WAV files the first time they play and kept; a file that cannot be read is
+/// read from their WAV files (or, through <paramref name="decode"/>, other files: the packaged
+/// game's Ogg Vorbis music) the first time they play and kept; a file that cannot be read is
 /// reported once and stays silent.
 /// </summary>
-public sealed class MixerAudioOutput(Mixer mixer, ILogger log) : IAudioOutput, IAudioBuses
+public sealed class MixerAudioOutput(Mixer mixer, ILogger log, Func<string, ClipSamples>? decode = null) : IAudioOutput, IAudioBuses
 {
     private readonly Dictionary<string, ClipSamples?> _samples = new();
 
@@ -27,7 +28,9 @@ public sealed class MixerAudioOutput(Mixer mixer, ILogger log) : IAudioOutput, I
         ClipSamples? samples = null;
         try
         {
-            samples = ClipSamples.From(WavFile.Load(path));
+            samples = decode is not null && !path.EndsWith(".wav", StringComparison.OrdinalIgnoreCase)
+                ? decode(path)
+                : ClipSamples.From(WavFile.Load(path));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
         {

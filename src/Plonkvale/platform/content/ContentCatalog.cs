@@ -21,7 +21,9 @@ public sealed class ContentCatalog
     {
         Root = Path.GetFullPath(root);
         _spriteFiles = FilesByName(SpritesFolder, "*.png");
-        _soundFiles = FilesByName(SoundsFolder, "*.wav");
+        // The packaged game carries its music as Ogg Vorbis; a WAV of the same name wins.
+        _soundFiles = FilesByName(SoundsFolder, "*.ogg");
+        foreach (var (name, wav) in FilesByName(SoundsFolder, "*.wav")) { _soundFiles[name] = wav; }
     }
 
     /// <summary>The catalog of the content folder next to the binaries or in the repository.</summary>
@@ -54,14 +56,15 @@ public sealed class ContentCatalog
         }
     }
 
-    /// <summary>The clip of that name, or null when there is no such WAV. A broken WAV throws <see cref="InvalidDataException"/>.</summary>
+    /// <summary>The clip of that name, or null when there is no such WAV or Ogg file. A broken file throws <see cref="InvalidDataException"/>.</summary>
     public AudioClip? FindClip(string name)
     {
         if (!_soundFiles.TryGetValue(name, out var path)) { return null; }
         lock (_lock)
         {
             if (_clips.TryGetValue(name, out var known)) { return known; }
-            return _clips[name] = new AudioClip(name, (float)WavFile.Load(path).Duration.TotalSeconds) { Path = path };
+            var length = path.EndsWith(".ogg", StringComparison.OrdinalIgnoreCase) ? OggVorbisHeader.Duration(path) : WavFile.Load(path).Duration;
+            return _clips[name] = new AudioClip(name, (float)length.TotalSeconds) { Path = path };
         }
     }
 

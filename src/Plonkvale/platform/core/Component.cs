@@ -101,5 +101,5 @@ public abstract class Component
     public override int GetHashCode() => System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(this);
 
     /// <summary>True when the reference is null or the component (or its object) has been destroyed.</summary>
-    public static bool Gone(Component? c) => c is null || c.IsDestroyed || (c._gameObject?.IsDestroyed ?? false);
+    public static bool Gone([System.Diagnostics.CodeAnalysis.NotNullWhen(false)] Component? c) => c is null || c.IsDestroyed || (c._gameObject?.IsDestroyed ?? false);
 }

@@ -385,6 +385,7 @@ public sealed class Engine
         Tweens.Sweep();
         Physics.SceneChanged();
         ActiveSceneName = name;
+        Log.LogInformation("Scene {Scene}", name);
         using (BeginBatch()) { plan.Build(this); }
         return true;
     }

@@ -145,5 +145,5 @@ public sealed class GameObject
     public override int GetHashCode() => System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(this);
 
     /// <summary>True when the reference is null or the object it names has been destroyed.</summary>
-    public static bool Gone(GameObject? o) => o is null || o.IsDestroyed;
+    public static bool Gone([System.Diagnostics.CodeAnalysis.NotNullWhen(false)] GameObject? o) => o is null || o.IsDestroyed;
 }

@@ -11,15 +11,6 @@ public sealed partial class UIRect
 {
     private const float DegreesToRadians = MathF.PI / 180f;
 
-    private (Vector2 Min, Vector2 Max) _localRect;
-    private (Vector2 Min, Vector2 Max) _rectInParent;
-    private Matrix3x2 _canvasMatrix = Matrix3x2.Identity;
-    private int _settingsVersion;
-    private int _cachedSettings = -1;
-    private int _cachedTransform = -1;
-    private long _cachedParentStamp = -1;
-    private long _stamp;
-
     private readonly record struct Frame(Vector2 Min, Vector2 Max, Matrix3x2 ToCanvas, long Stamp);
 
     private void Change(ref Vector2 field, Vector2 value)

@@ -18,6 +18,16 @@ public sealed partial class UIRect : Component
     private Vector2 _size = new(100, 100);
     private float _feedbackScale = 1;
 
+    // The cached layout (see UIRect.Layout.cs).
+    private (Vector2 Min, Vector2 Max) _localRect;
+    private (Vector2 Min, Vector2 Max) _rectInParent;
+    private Matrix3x2 _canvasMatrix = Matrix3x2.Identity;
+    private int _settingsVersion;
+    private int _cachedSettings = -1;
+    private int _cachedTransform = -1;
+    private long _cachedParentStamp = -1;
+    private long _stamp;
+
     public Vector2 AnchorMin { get => _anchorMin; set => Change(ref _anchorMin, value); }
     public Vector2 AnchorMax { get => _anchorMax; set => Change(ref _anchorMax, value); }
     public Vector2 Pivot { get => _pivot; set => Change(ref _pivot, value); }
