@@ -114,6 +114,8 @@ public static class Report
         static bool Plain(string s) => s.StartsWith("LEVEL", StringComparison.Ordinal);
         yield return ("beginner LEVEL1 to 40, bonus levels aside", rows.Where(r => Plain(r.Scene) && LevelFiles.Number(r.Scene) is int n && n <= 40 && n % 10 != 0).ToList());
         yield return ("forest LEVEL113 to 124", rows.Where(r => Plain(r.Scene) && LevelFiles.Number(r.Scene) is >= 113 and <= 124).ToList());
+        yield return ("hard BALLOON_LEVEL1 to 50", rows.Where(r => r.Scene.StartsWith(Balloons.ScenePrefix, StringComparison.Ordinal)).ToList());
+        yield return ("logical LEVEL101 to 120", rows.Where(r => Plain(r.Scene) && LevelFiles.Number(r.Scene) is >= 101 and <= 120).ToList());
         yield return ("desert LEVEL213 to 224", rows.Where(r => Plain(r.Scene) && LevelFiles.Number(r.Scene) is >= 213 and <= 224).ToList());
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Plonkvale.Platform;
 using Plonkvale.Platform.Host;
 using Plonkvale.Play;
 
@@ -140,6 +141,9 @@ public sealed class ThrowSearch(LevelPlayer player, string scene, int seed = 1)
     private LevelResult Play(List<Throw> throws)
     {
         var result = player.Play(scene, throws);
+        // A balloon popped while the win was already showing leaves the win standing in the
+        // game, but a stored solution never pops one: such a play counts as lost here.
+        if (result.Won && WholeBalloons(player.Host) < _level.Balloons) { result = result with { Won = false, Lost = true }; }
         Plays++;
         GameSeconds += result.Seconds;
         WallSeconds += result.WallSeconds;
@@ -156,6 +160,10 @@ public sealed class ThrowSearch(LevelPlayer player, string scene, int seed = 1)
         static (int, int) Score(LevelResult r) => r.Won ? (-1, 0) : (r.Count, r.Lost ? 0 : 1);
         return Score(b.Result).CompareTo(Score(x.Result)) > 0 ? b : x;
     }
+
+    /// <summary>The balloons of the level still whole: not popped and not gone.</summary>
+    public static int WholeBalloons(HeadlessHost host) =>
+        host.Engine.AllObjects.Count(o => o.GetComponent<BalloonMove>() is { } b && b.GetComponent<SpriteRenderer>()?.Sprite?.Name != "balloon_popped");
 
     private const float Step = 0.125f;
 
@@ -175,7 +183,7 @@ public sealed class ThrowSearch(LevelPlayer player, string scene, int seed = 1)
         new(MathF.Round(Math.Clamp(d.X, -1.5f, 0f), 3), MathF.Round(Math.Clamp(d.Y, -1.5f, 1.5f), 3));
 
     /// <summary>What the search needs to know of a level: whether something in it moves, whether it is a bonus level, and its balls.</summary>
-    private sealed record Level(bool Moving, bool Bonus, int Balls)
+    private sealed record Level(bool Moving, bool Bonus, int Balls, int Balloons)
     {
         public static Level Read(LevelPlayer player, string scene)
         {
@@ -185,7 +193,7 @@ public sealed class ThrowSearch(LevelPlayer player, string scene, int seed = 1)
             var moving = objects.Any(o => o.Components.Any(c => c is PathMover or MovePlanks11 or moveToRight or ZigZagMove
                 or Rotate or RotateLvl82 or swingscript or BalloonMove));
             var bonus = objects.Any(o => o.GetComponent<BonusManager>() is not null);
-            return new Level(moving, bonus, objects.Count(o => o.Tag == "Bird") - 1);
+            return new Level(moving, bonus, objects.Count(o => o.Tag == "Bird") - 1, WholeBalloons(host));
         }
     }
 }

@@ -1,7 +1,8 @@
 #!/usr/bin/env bash
 # One picture of every level of a mode at its start, from the game's window under Xvfb.
 # Usage: tools/LevelTool/contact_sheet.sh MODE [OUT.jpg]
-#   MODE: beginner (LEVEL1-40), forest (LEVEL113-124), desert (LEVEL213-224), or a list of scenes in quotes
+#   MODE: beginner (LEVEL1-40), forest (LEVEL113-124), desert (LEVEL213-224), hard (BALLOON_LEVEL1-50),
+#   logical (LEVEL101-120), or a list of scenes in quotes
 # Writes docs/levels/MODE.jpg (JPEG, small). Needs xvfb-run and imagemagick.
 set -euo pipefail
 root="$(cd "$(dirname "$0")/../.." && pwd)"
@@ -10,6 +11,8 @@ case "$mode" in
   beginner) scenes=$(seq -f 'LEVEL%g' 1 40) ;;
   forest) scenes=$(seq -f 'LEVEL%g' 113 124) ;;
   desert) scenes=$(seq -f 'LEVEL%g' 213 224) ;;
+  hard) scenes=$(seq -f 'BALLOON_LEVEL%g' 1 50) ;;
+  logical) scenes=$(seq -f 'LEVEL%g' 101 120) ;;
   *) scenes="$mode"; mode=custom ;;
 esac
 out="${2:-$root/docs/levels/$mode.jpg}"

@@ -9,6 +9,8 @@ import app_icon
 import backdrops
 import blocks
 import cards
+import moods
+import movers
 import panels
 import props
 import slingshot
@@ -51,6 +53,9 @@ def world_sprites():
         out.append(Sprite(f"balloon_{c}", 80, 150, partial(world.balloon, colour=c), pivot=(0.5, 51 / 150)))
     for c in world.P.RUBY:
         out.append(Sprite(f"ruby_{c}", 60, 60, partial(world.ruby, colour=c)))
+    out += [Sprite(n, w, h, partial(movers.steel, w=w, h=h)) for n, (w, h) in movers.BARS.items()]
+    out += [Sprite("hub", 50, 50, movers.hub), Sprite("swing_seat", 160, 35, movers.swing_seat),
+            Sprite("cloud", 300, 140, movers.cloud, 1)]
     out += [Sprite("slingshot_back", 200, 300, slingshot.back, pivot=(0.5, 1)),
             Sprite("slingshot_front", 200, 300, slingshot.front, pivot=(0.5, 1))]
     return out
@@ -102,4 +107,4 @@ def ui_sprites():
 
 
 def all_sprites():
-    return world_sprites() + scenery_sprites() + ui_sprites()
+    return world_sprites() + scenery_sprites() + moods.sprites(Sprite) + ui_sprites()

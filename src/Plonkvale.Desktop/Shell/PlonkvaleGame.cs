@@ -22,6 +22,7 @@ public sealed class PlonkvaleGame : Game
     private readonly ILogger _log;
     private InputBridge? _input;
     private bool _away;
+    private bool _screenshotDone;
     private WindowPlace _windowed;
     private bool _skipNextDelta;
     private readonly Stopwatch _clock = new();
@@ -136,8 +137,10 @@ public sealed class PlonkvaleGame : Game
     {
         Renderer.Draw(Engine, _view);
         _framesDrawn++;
-        if (_options.Screenshot is { } file && ScreenshotDue())
+        // Once: the frames MonoGame may still draw before Exit takes effect write nothing more.
+        if (_options.Screenshot is { } file && !_screenshotDone && ScreenshotDue())
         {
+            _screenshotDone = true;
             try
             {
                 Screenshot.Save(GraphicsDevice, file);

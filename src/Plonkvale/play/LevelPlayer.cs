@@ -79,7 +79,7 @@ public sealed class LevelPlayer(ContentCatalog? content = null)
         }
         var panelShows = level.IsOver;
         var global = run.Global;
-        var won = level.TimedOut || (panelShows && global.count >= global.target);
+        var won = level.TimedOut || (panelShows && global.count >= global.target && !run.GameManager.balloonPopped);
         return new LevelResult(scene, won, panelShows && !won, level.StoredStars, global.count, global.target, global.birdCount,
             run.GameManager.gameState.ToString(), Math.Round(host.Engine.Time.TimeExact, 2))
         {

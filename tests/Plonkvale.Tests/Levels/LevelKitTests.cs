@@ -85,6 +85,12 @@ public sealed class LevelKitTests : IDisposable
         { "block x=4 m=wood s=triangle\nbottle x=4", "which has no flat top" },
         { "bridge x=4 span=3.2", "does not reach both legs" },
         { "crate x=1 y=3 drop=1\ncrate x=2 y=3 drop=1\ncrate x=3 y=3 drop=1\ncrate x=4 y=3 drop=1", "at most three crates" },
+        { "balloon x=8.6 y=-3", "the balloon at x 8.6 rises into" },
+        { "crate x=4 y=2\nballoon x=3.5 y=-4", "the balloon at x 3.5 rises into Hanging Box" },
+        { "balloon x=3 y=-4 rise=0.2\nballoon x=3.5 y=2 rise=0.9", "share a lane at different speeds" },
+        { "balloon x=3 y=-4 color=blue", "'blue' is not a balloon colour" },
+        { "balloon x=3 y=-4 rise=0", "rise= must be from 0.05" },
+        { "balloon x=3 y=9", "y= must be from -10.5 to 7.5" },
     };
 
     [Theory]
@@ -110,6 +116,25 @@ public sealed class LevelKitTests : IDisposable
     }
 
     [Fact]
+    public void Balloons_rise_through_the_ground_the_ledges_and_a_pit_floor_nine_of_them_over_two_filters()
+    {
+        // Nine balloons start under the ground, a pit floor and a ledge; each must come out above
+        // its own strip within the time its speed gives it. Without a filter a balloon stays
+        // pressed under its strip.
+        var lines = "pit from=0 to=3\nledge from=12 to=16 height=2\ntower x=8 of=wood:square\nbottle x=8\n" +
+            string.Join("\n", new[] { -5f, -3.5f, 1.5f, 4.5f, 6f, 10f, 13f, 14.5f, 18f }.Select(x => $"balloon x={x} y=-9 rise=1.5"));
+        var (level, text) = LevelFiles.Build(Content, "BALLOON_LEVEL7", "fixture.level", lines);
+        Assert.Equal(7, level.Number);
+        Assert.Equal(2 * 4, System.Text.RegularExpressions.Regex.Count(text, "\"type\": \"IgnoreCollision\""));   // four strips, two filters each
+
+        var host = HostFor("BALLOON_LEVEL7", text);
+        host.StepSeconds(6);
+        var balloons = host.Engine.AllObjects.Where(o => o.GetComponent<BalloonMove>() is not null).ToList();
+        Assert.Equal(9, balloons.Count);
+        Assert.All(balloons, b => Assert.True(b.Transform.Position.Y > -1, $"{b.Name} at {b.Transform.Position} did not rise through the floor"));
+    }
+
+    [Fact]
     public void The_rank_correlation_counts_ties_by_their_mean_rank()
     {
         Assert.Equal(-1, Report.Spearman([1, 2, 3, 4], [0.9, 0.5, 0.2, 0.1]), 6);
@@ -122,8 +147,19 @@ public sealed class LevelKitTests : IDisposable
         return CheckScene(text);
     }
 
+    /// <summary>A headless game with one scene of a content folder of its own loaded.</summary>
+    private Plonkvale.Platform.Host.HeadlessHost HostFor(string scene, string sceneText)
+    {
+        var content = Scratch(scene, sceneText);
+        var host = new Plonkvale.Platform.Host.HeadlessHost(new Plonkvale.Platform.Host.HeadlessHostOptions { Content = content });
+        host.Load(scene);
+        return host;
+    }
+
     /// <summary>Checks a scene in a content folder of its own that borrows everything else from the real one.</summary>
-    private IReadOnlyList<string> CheckScene(string sceneText)
+    private IReadOnlyList<string> CheckScene(string sceneText) => DesignChecks.Run(Scratch("LEVEL7", sceneText), "LEVEL7");
+
+    private ContentCatalog Scratch(string scene, string sceneText)
     {
         var root = Path.Combine(_scratch, "content");
         if (!Directory.Exists(root))
@@ -134,8 +170,8 @@ public sealed class LevelKitTests : IDisposable
                 Directory.CreateSymbolicLink(Path.Combine(root, folder), Path.Combine(Content.Root, folder));
             }
         }
-        File.WriteAllText(Path.Combine(root, "scenes", "LEVEL7.json"), sceneText);
-        return DesignChecks.Run(new ContentCatalog(root), "LEVEL7");
+        File.WriteAllText(Path.Combine(root, "scenes", scene + ".json"), sceneText);
+        return new ContentCatalog(root);
     }
 
     public void Dispose() => Directory.Delete(_scratch, recursive: true);

@@ -25,9 +25,7 @@ public sealed class LevelPlayTests(ITestOutputHelper output)
         Assert.Equal(result.Stars, _player.Host.Engine.Services.Store.GetInt(Progress.StarKey(LevelPlayer.WorldOf(scene), Played.currentLevel)));
         Assert.Equal(solution.Rubies is null, result.Rubies is null);
         if (solution.Rubies is { } goal) { Assert.True(result.Rubies >= goal, $"{result.Rubies} rubies, the solution promises {goal}"); }
-        static int Balloons(HeadlessHost h) => h.Engine.AllObjects.Count(o => o.GetComponent<BalloonMove>() is { } b
-            && b.GetComponent<SpriteRenderer>()?.Sprite?.Name != "balloon_popped");
-        Assert.Equal(Balloons(_host.Load(scene)), Balloons(_player.Host));
+        Assert.Equal(LevelTool.ThrowSearch.WholeBalloons(_host.Load(scene)), LevelTool.ThrowSearch.WholeBalloons(_player.Host));
         output.WriteLine($"{result.ToJson()}  {result.Speedup:0}x real time");
     }
 

@@ -108,6 +108,20 @@ public sealed class LevelGridTests
         Assert.Null(line.Exception);
     }
 
+    [Theory]
+    [InlineData("T", "BALLOON_LEVEL1", "BALLOON_LEVEL50")]
+    [InlineData("L", "LEVEL101", "LEVEL120")]
+    public void Every_slot_of_the_hard_and_logical_grids_names_a_scene_that_exists(string world, string first, string last)
+    {
+        var row = Worlds.Find(world)!;
+        var scenes = Enumerable.Range(row.Levels.First, row.Levels.Last - row.Levels.First + 1).Select(row.SceneOf).ToList();
+
+        Assert.Equal(first, scenes[0]);
+        Assert.Equal(last, scenes[^1]);
+        var folder = Platform.Content.ContentCatalog.Locate().ScenesFolder;
+        Assert.All(scenes, s => Assert.True(File.Exists(Path.Combine(folder, s + ".json")), $"{s} has no scene"));
+    }
+
     [Fact]
     public void The_lock_keeps_a_press_off_its_slot_button()
     {

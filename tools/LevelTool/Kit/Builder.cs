@@ -41,12 +41,14 @@ public sealed class Builder
         ["killzone"] = "a kill zone: from= to= y=",
         ["prop"] = "a decoration: name= x= [y=] [scale=1] [front=1]",
         ["place"] = "any prefab: prefab= x= [y=] [angle=] [drop=1 to rest it on what is under it] [w= h= its size]",
+        ["balloon"] = "a balloon rising through the level: x= y= [rise=0.2 its floatStrength] [color=red|yellow|green|purple]",
     };
 
     public static Level Build(string scene, IReadOnlyList<Line> lines, ISet<string> sprites)
     {
         var level = new Level { Scene = scene };
         if (scene.StartsWith("LEVEL", StringComparison.Ordinal) && int.TryParse(scene[5..], out var n)) { level.Number = n; }
+        if (scene.StartsWith(Balloons.ScenePrefix, StringComparison.Ordinal)) { level.Number = LevelFiles.Number(scene) ?? 0; }
         var builder = new Builder(level, sprites);
         // Terrain first, so a pit written after a tower still lies under it.
         foreach (var line in lines.Where(l => l.Kind is "pit" or "water" or "ledge")) { builder.Add(line); }
@@ -56,6 +58,7 @@ public sealed class Builder
             throw new DescriptionException($"{scene}: target {t} but the level has {level.Bottles} bottles");
         }
         if (level.Bottles == 0) { throw new DescriptionException($"{scene}: the level has no bottle"); }
+        Balloons.CheckLanes(level);
         Framing.Frame(level);
         return level;
     }
@@ -94,6 +97,7 @@ public sealed class Builder
             case "killzone": _level.KillZones.Add((line.Num("from"), line.Num("to"), line.Num("y"))); break;
             case "prop": Prop(line); break;
             case "place": Place(line); break;
+            case "balloon": _level.Balloons.Add(Balloons.Read(line)); break;
             default:
                 throw line.Error($"unknown kind (kinds: {string.Join(", ", Kinds.Keys)}, and the header lines idea, world, balls, target, speed, camera)");
         }

@@ -62,6 +62,7 @@ public sealed class Level
     public List<(float From, float To, float Y)> KillZones { get; } = [];
     public List<Prop> Props { get; } = [];
     public List<string> Dropping { get; } = [];
+    public List<Balloon> Balloons { get; } = [];
 
     /// <summary>Where the camera sits at the start and its size in the scene (the level's zoom adds 0.8).</summary>
     public float CameraX { get; set; } = 1;

@@ -14,6 +14,7 @@ public static class SceneWriter
         o.Add(camera + " }");
         o.Add($"{{ \"prefab\": \"{level.World.Backdrop}\" }}");
         var grounds = 0;
+        var floorNames = new List<string>();
         foreach (var t in level.Floor.OrderBy(t => t.From))
         {
             var w = t.To - t.From;
@@ -22,10 +23,12 @@ public static class SceneWriter
             switch (t.Kind)
             {
                 case "ground" or "pitfloor":
+                    floorNames.Add(name);
                     o.Add($"{{ \"prefab\": \"level_ground\", \"name\": \"{name}\", \"position\": [{F(cx)}, {F(t.Top)}],\n" +
                           $"      \"override\": {{\"BoxCollider\": {{\"Size\": [{F(w)}, 4]}}, \"SpriteRenderer\": {{\"Sprite\": \"{level.World.Ground}\", \"Size\": [{F(w)}, 3]}}}} }}");
                     break;
                 case "ledge":
+                    floorNames.Add($"Ledge ({F(t.From)}..{F(t.To)})");
                     var h = t.Top - Level.GroundTop + 1;
                     o.Add($"{{ \"name\": \"Ledge ({F(t.From)}..{F(t.To)})\", \"position\": [{F(cx)}, {F(t.Top)}],\n" +
                           $"      \"components\": [ {{ \"type\": \"BoxCollider\", \"Size\": [{F(w)}, {F(h)}], \"Offset\": [0, {F(-h / 2)}], \"Friction\": 0.9 }} ],\n" +
@@ -60,6 +63,7 @@ public static class SceneWriter
         var structures = level.Pieces.Where(p => !p.Loose).Select(Piece).ToList();
         o.Add("{ \"name\": \"Structures\",\n      \"children\": [\n        " + string.Join(",\n        ", structures) + "\n      ]\n    }");
         foreach (var p in level.Pieces.Where(p => p.Loose)) { o.Add(Piece(p)); }
+        o.AddRange(Balloons.Write(level, floorNames));
         if (level.Dropping.Count > 0)
         {
             var refs = level.Dropping.Select((n, i) => $"\"box{i + 1}\": {{\"ref\": \"{n}/Box\"}}");
@@ -102,6 +106,8 @@ public static class SceneWriter
     {
         "desert" => "#E2A86A",
         "snow" => "#B9CCE0",
+        "fair" => "#B48FB8",
+        "logic" => "#8E9AA8",
         _ => "#9A8870",
     };
 
