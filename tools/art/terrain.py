@@ -61,6 +61,11 @@ def ground(doc, kind):
         def extras(rng):
             return "".join(tiled(GW, _tuft, rng.uniform(0, GW), P.GRASS) for _ in range(14))
         return _ground(doc, P.GRASS, 30, P.SOIL, 11, extras)
+    if kind == "dusk":
+        # the intermediate run: amber turf over plum soil, with little dry tufts
+        def extras(rng):
+            return "".join(tiled(GW, _tuft, rng.uniform(0, GW), "#d9a441") for _ in range(10))
+        return _ground(doc, "#e0b04a", 26, "#7a4a5c", 17, extras, "#9b6a2a")
     if kind == "sand":
         def extras(rng):
             return "".join(tiled(GW, lambda x: ellipse(x, TOP + 1, 14, 5, paint(light(P.SAND, 0.1))), rng.uniform(0, GW))
@@ -90,6 +95,7 @@ SKIES = {
     "forest": ("#52b4ec", "#d4f1ff", "#fff4b8", (700, 420), 0.9),
     "desert": ("#5fb6ea", "#ffe6b0", "#fff0a0", (800, 380), 1.0),
     "snowy": ("#86b9e6", "#eef6ff", "#ffffff", (650, 450), 0.7),
+    "dusk": ("#6a5aa8", "#ffc79a", "#ffe0a8", (900, 1250), 1.0),
 }
 
 

@@ -198,11 +198,18 @@ public sealed class PlonkvaleGame : Game
         base.OnExiting(sender, args);
     }
 
+    /// <summary>
+    /// The window's size and place as the next start asks for them. On X11 the place asked for is
+    /// the frame's (the window manager's borders are not known before the window shows) while
+    /// the place read back is the inside's, so the borders are taken off, or the window would
+    /// creep down by its title bar at every start.
+    /// </summary>
     private void KeepWindowPlace()
     {
         var bounds = Window.ClientBounds;
         if (bounds.Width <= 0 || bounds.Height <= 0) { return; }
-        _windowed = new WindowPlace(bounds.Width, bounds.Height, Window.Position.X, Window.Position.Y);
+        var (left, top) = OperatingSystem.IsLinux() ? Sdl.BordersOf(Window.Handle) : (0, 0);
+        _windowed = new WindowPlace(bounds.Width, bounds.Height, Window.Position.X - left, Window.Position.Y - top);
     }
 
     protected override void UnloadContent()
