@@ -41,6 +41,9 @@ public sealed class LevelPlayer(ContentCatalog? content = null)
     /// <summary>Where the play's warnings go (a damaged progress file, a save that failed); default: nowhere.</summary>
     public Microsoft.Extensions.Logging.ILoggerFactory? LoggerFactory { get; init; }
 
+    /// <summary>Called after every frame of the play (a test or a benchmark watches with it).</summary>
+    public Action<HeadlessHost>? AfterStep { get; init; }
+
     /// <summary>Frames the drag takes between the press and the release.</summary>
     public int DragFrames { get; init; } = 8;
 
@@ -75,6 +78,7 @@ public sealed class LevelPlayer(ContentCatalog? content = null)
             if (level.BallWaits) { idle = 0; }
             driver.BeforeFrame();
             host.Step();
+            AfterStep?.Invoke(host);
         }
         var panelShows = level.IsOver;
         var global = run.Global;
