@@ -36,6 +36,7 @@ public static class Report
         var bottles = objects.Count(o => o.Tag == "Pig");
         var balls = objects.Count(o => o.Tag == "Bird") - 1; // the last is the spare of the extra-ball offer
         var target = host.Engine.FindComponent<GameManager>()?.target ?? 0;
+        var moving = ThrowSearch.Moves(host.Engine);
 
         var player = new LevelPlayer(content);
         var path = ThrowList.SolutionPath(content.Root, scene);
@@ -46,8 +47,10 @@ public static class Report
         for (var run = 0; run < runs; run++)
         {
             var random = new Random(run + 1);
+            // Where something moves, a random player also throws at a random moment (up to 2 s after the ball is ready).
             var drags = Enumerable.Range(0, Math.Max(1, balls))
-                .Select(_ => new Vector2((float)(random.NextDouble() * -1.5), (float)(random.NextDouble() * 3 - 1.5))).ToList();
+                .Select(_ => new Throw(new Vector2((float)(random.NextDouble() * -1.5), (float)(random.NextDouble() * 3 - 1.5)),
+                    moving ? (float)Math.Round(random.NextDouble() * 2, 2) : 0)).ToList();
             if (player.Play(scene, drags).Won) { wins++; }
         }
         return new LevelFigures(scene, bodies, bottles, target, balls, problems, throws.Count,
@@ -114,6 +117,7 @@ public static class Report
         static bool Plain(string s) => s.StartsWith("LEVEL", StringComparison.Ordinal);
         yield return ("beginner LEVEL1 to 40, bonus levels aside", rows.Where(r => Plain(r.Scene) && LevelFiles.Number(r.Scene) is int n && n <= 40 && n % 10 != 0).ToList());
         yield return ("forest LEVEL113 to 124", rows.Where(r => Plain(r.Scene) && LevelFiles.Number(r.Scene) is >= 113 and <= 124).ToList());
+        yield return ("intermediate INTER_LEVEL1 to 70", rows.Where(r => r.Scene.StartsWith("INTER_LEVEL", StringComparison.Ordinal)).ToList());
         yield return ("hard BALLOON_LEVEL1 to 50", rows.Where(r => r.Scene.StartsWith(Balloons.ScenePrefix, StringComparison.Ordinal)).ToList());
         yield return ("logical LEVEL101 to 120", rows.Where(r => Plain(r.Scene) && LevelFiles.Number(r.Scene) is >= 101 and <= 120).ToList());
         yield return ("desert LEVEL213 to 224", rows.Where(r => Plain(r.Scene) && LevelFiles.Number(r.Scene) is >= 213 and <= 224).ToList());

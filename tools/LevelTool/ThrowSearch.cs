@@ -182,6 +182,10 @@ public sealed class ThrowSearch(LevelPlayer player, string scene, int seed = 1)
     public static Vector2 Clamp(Vector2 d) =>
         new(MathF.Round(Math.Clamp(d.X, -1.5f, 0f), 3), MathF.Round(Math.Clamp(d.Y, -1.5f, 1.5f), 3));
 
+    /// <summary>True when something in the level that a ball can meet moves by design (drifting clouds have no body and do not count).</summary>
+    public static bool Moves(Plonkvale.Platform.Engine engine) => engine.AllObjects.Any(o => o.Components.Any(c =>
+        c is (PathMover and not LoopMover) or MovePlanks11 or moveToRight or ZigZagMove or Rotate or RotateLvl82 or swingscript or BalloonMove));
+
     /// <summary>What the search needs to know of a level: whether something in it moves, whether it is a bonus level, and its balls.</summary>
     private sealed record Level(bool Moving, bool Bonus, int Balls, int Balloons)
     {
@@ -190,8 +194,7 @@ public sealed class ThrowSearch(LevelPlayer player, string scene, int seed = 1)
             var host = new HeadlessHost(new HeadlessHostOptions { Content = player.Content });
             host.Load(scene);
             var objects = host.Engine.AllObjects;
-            var moving = objects.Any(o => o.Components.Any(c => c is PathMover or MovePlanks11 or moveToRight or ZigZagMove
-                or Rotate or RotateLvl82 or swingscript or BalloonMove));
+            var moving = Moves(host.Engine);
             var bonus = objects.Any(o => o.GetComponent<BonusManager>() is not null);
             return new Level(moving, bonus, objects.Count(o => o.Tag == "Bird") - 1, WholeBalloons(host));
         }

@@ -149,3 +149,73 @@ def peaks(doc, near):
         for _ in range(10):
             out += tiled(W, lambda xx, s: pine(xx, h - 10, s, "#2f8a5c"), rng.uniform(0, W), rng.uniform(0.9, 1.4))
     return out
+
+
+def windmill(x, y, s):
+    """A small stone windmill standing on a ridge at (x, y): the intermediate run's landmark."""
+    body = "#8c6a7e"
+    tower = [(x - 22 * s, y), (x + 22 * s, y), (x + 14 * s, y - 90 * s), (x - 14 * s, y - 90 * s)]
+    out = poly(tower, paint(body, line_of(body), 4))
+    out += poly([(x - 18 * s, y - 88 * s), (x + 18 * s, y - 88 * s), (x, y - 112 * s)], paint("#5e4560", line_of("#5e4560"), 4))
+    out += f'<rect x="{x - 5 * s:.1f}" y="{y - 40 * s:.1f}" width="{10 * s:.1f}" height="{16 * s:.1f}" fill="#ffd98a"/>'
+    hub = (x, y - 86 * s)
+    for k in range(4):
+        a = math.radians(20 + 90 * k)
+        tip = (hub[0] + math.cos(a) * 70 * s, hub[1] + math.sin(a) * 70 * s)
+        side = (hub[0] + math.cos(a + 0.22) * 66 * s, hub[1] + math.sin(a + 0.22) * 66 * s)
+        out += poly([hub, tip, side], paint("#f2e2c4", line_of("#f2e2c4"), 3))
+    return out + circle(hub[0], hub[1], 6 * s, paint("#4a3550"))
+
+
+def dusk(doc, near):
+    """Rolling violet hills at dusk; the near ones carry windmills and dark cypresses."""
+    h = 600 if near else 700
+    if near:
+        line = ridge(h, 330, [(60, 2), (36, 5), (16, 9)], 51)
+        col = "#8a5a8c"
+        fill = doc.linear([(0, light(col, 0.12)), (1, dark(col, 0.25))])
+        out = silhouette(line, h, fill, line_of(col), 5) + rim(line, "#ffb88a", 5, 7)
+        rng = random.Random(53)
+        for _ in range(3):
+            out += tiled(W, lambda xx, s: windmill(xx, height_at(line, xx) + 14, s), rng.uniform(0, W), rng.uniform(0.9, 1.2))
+        for _ in range(7):
+            out += tiled(W, lambda xx, s: ellipse(xx, height_at(line, xx) - 30 * s, 12 * s, 40 * s,
+                                                   paint("#4d3a5c", line_of("#4d3a5c"), 3)), rng.uniform(0, W), rng.uniform(0.8, 1.3))
+        return out
+    line = ridge(h, 320, [(100, 3), (46, 7), (18, 11)], 52)
+    col = "#b79bc9"
+    fill = doc.linear([(0, light(col, 0.15)), (1, col)])
+    return silhouette(line, h, fill) + rim(line, "#ffd2b0", 6, 3)
+
+
+def crag(x, y, s, lit):
+    """A basalt keep on a crag at (x, y): dark stone with a lit window or two (the expert run's landmark)."""
+    stone = "#2b3150"
+    out = poly([(x - 30 * s, y), (x + 30 * s, y), (x + 24 * s, y - 110 * s), (x - 24 * s, y - 110 * s)],
+               paint(stone, line_of(stone), 4))
+    for k in range(3):
+        bx = x - 24 * s + k * 19 * s
+        out += f'<rect x="{bx:.1f}" y="{y - 124 * s:.1f}" width="{11 * s:.1f}" height="{16 * s:.1f}" {paint(stone, line_of(stone), 3)}/>'
+    for k in range(lit):
+        out += f'<rect x="{x - 5 * s:.1f}" y="{y - (84 - 34 * k) * s:.1f}" width="{10 * s:.1f}" height="{14 * s:.1f}" rx="{4 * s:.1f}" fill="#ffcf5a"/>'
+    return out
+
+
+def night(doc, near):
+    """Jagged basalt crags under the night sky; the near ones carry dark pines and keeps with lit windows."""
+    h = 700 if near else 900
+    if near:
+        line = ridge(h, 400, [(70, 3), (40, 7), (22, 17)], 61)
+        col = "#283252"
+        fill = doc.linear([(0, light(col, 0.1)), (1, dark(col, 0.3))])
+        out = silhouette(line, h, fill, line_of(col), 5) + rim(line, "#9fb4e8", 4, 5)
+        rng = random.Random(63)
+        for lit in (1, 2, 1):
+            out += tiled(W, lambda xx, s, n: crag(xx, height_at(line, xx) + 16, s, n), rng.uniform(0, W), rng.uniform(0.9, 1.2), lit)
+        for _ in range(9):
+            out += tiled(W, lambda xx, s: pine(xx, height_at(line, xx) + 10, s, "#1d3a3a"), rng.uniform(0, W), rng.uniform(0.8, 1.3))
+        return out
+    line = ridge(h, 430, [(150, 2), (70, 5), (40, 11), (18, 23)], 62)
+    col = "#3b4672"
+    fill = doc.linear([(0, light(col, 0.12)), (1, col)])
+    return silhouette(line, h, fill) + rim(line, "#c9d6ff", 5, 3)

@@ -10,6 +10,7 @@ import backdrops
 import blocks
 import cards
 import moods
+import movers
 import panels
 import props
 import slingshot
@@ -52,6 +53,9 @@ def world_sprites():
         out.append(Sprite(f"balloon_{c}", 80, 150, partial(world.balloon, colour=c), pivot=(0.5, 51 / 150)))
     for c in world.P.RUBY:
         out.append(Sprite(f"ruby_{c}", 60, 60, partial(world.ruby, colour=c)))
+    out += [Sprite(n, w, h, partial(movers.steel, w=w, h=h)) for n, (w, h) in movers.BARS.items()]
+    out += [Sprite("hub", 50, 50, movers.hub), Sprite("swing_seat", 160, 35, movers.swing_seat),
+            Sprite("cloud", 300, 140, movers.cloud, 1)]
     out += [Sprite("slingshot_back", 200, 300, slingshot.back, pivot=(0.5, 1)),
             Sprite("slingshot_front", 200, 300, slingshot.front, pivot=(0.5, 1))]
     return out
@@ -60,7 +64,7 @@ def world_sprites():
 def scenery_sprites():
     out = [Sprite(f"ground_{k}", terrain.GW, terrain.GH, partial(terrain.ground, kind=k),
                   pivot=(0.5, terrain.TOP / terrain.GH))
-           for k in ("grass", "sand", "snow")]
+           for k in ("grass", "sand", "snow", "dusk", "night")]
     out.append(Sprite("water", 400, 200, terrain.water, pivot=(0.5, terrain.WATER_TOP / 200)))
     out += [Sprite(f"sky_{k}", 3200, 1800, partial(terrain.sky, world=k), scale=0.2) for k in terrain.SKIES]
     bottom = (0.5, 1)
@@ -70,7 +74,11 @@ def scenery_sprites():
             Sprite("dunes_far", 3000, 600, partial(backdrops.dunes, near=False), 1, bottom),
             Sprite("dunes_near", 3000, 500, partial(backdrops.dunes, near=True), 1, bottom),
             Sprite("peaks_far", 3000, 900, partial(backdrops.peaks, near=False), 1, bottom),
-            Sprite("peaks_near", 3000, 700, partial(backdrops.peaks, near=True), 1, bottom)]
+            Sprite("peaks_near", 3000, 700, partial(backdrops.peaks, near=True), 1, bottom),
+            Sprite("dusk_far", 3000, 700, partial(backdrops.dusk, near=False), 1, bottom),
+            Sprite("dusk_near", 3000, 600, partial(backdrops.dusk, near=True), 1, bottom),
+            Sprite("night_far", 3000, 900, partial(backdrops.night, near=False), 1, bottom),
+            Sprite("night_near", 3000, 700, partial(backdrops.night, near=True), 1, bottom)]
     out += [Sprite(f"prop_{k}", w, h, draw, pivot=(0.5, 0.96)) for k, (w, h, draw) in props.PROPS.items()]
     return out
 

@@ -9,7 +9,7 @@ public sealed partial class GameManager
     {
         if (Input.BackPressed) { GoBackToGrid(); }
         KeepMusic();
-        if (Global.count >= Global.target && Shown.Showing(gameOverPanel)) { KeepWonTitle(); }
+        if (Global.count >= Global.target && Shown.Showing(gameOverPanel) && !GameManager.balloonPopped) { KeepWonTitle(); }
         if (isReward) { Shown.Hide(gameOverPanel); }
         if (Shown.Showing(gameOverPanel)) { slingShot?.SetSlingshotLinerenderersActive(false); }
         switch (GameManager.gameState)

@@ -9,7 +9,7 @@ public sealed partial class GameManager
     /// <summary>Runs a few seconds after the last turn: shows the lost or won panel, or makes the extra-ball offer.</summary>
     public void checkResult()
     {
-        if (isReward) { return; }
+        if (isReward || GameManager.balloonPopped) { return; }
         // A bottle that came down after the last turn was decided has already shown the win, with its
         // animated stars and recorded result; showing it a second time would cover them.
         if (Global.count >= target && Shown.Showing(gameOverPanel)) { return; }

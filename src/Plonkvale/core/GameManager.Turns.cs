@@ -45,7 +45,7 @@ public sealed partial class GameManager
     /// <summary>The end of a turn: a win nobody has shown yet is shown now, then the camera goes home.</summary>
     public void AnimateCameraToStartPosition()
     {
-        if (Global.count >= target && !Shown.Showing(gameOverPanel))
+        if (Global.count >= target && !Shown.Showing(gameOverPanel) && !GameManager.balloonPopped)
         {
             WriteLevelNumber();
             ShowResultPanel();

@@ -41,6 +41,7 @@ public sealed partial class GameManager : GameComponent, IResultButtons
         Global.currentLevel = currentLevel;
         Analytics.Send(Engine, Global.world + "-" + currentLevel + " - Started ", "LEVEL", currentLevel);
         GameManager.gameState = GameState.Start;
+        GameManager.balloonPopped = false;
         StopSlingshot();
         bricks = Engine.FindAllWithTag("Brick");
         CollectBalls();

@@ -50,7 +50,7 @@ public sealed partial class Pig : GameComponent
         if (counted) { return; }
         Global.count += 1;
         Global.botList.Add(GameObject);
-        if (Global.count >= Global.target && !PanelShowing) { ShowWon(soundOn); }
+        if (Global.count >= Global.target && !PanelShowing && !GameManager.balloonPopped) { ShowWon(soundOn); }
         if (!Gone(_explodable)) { Invoke(nameof(explodebottle), 0.5f); }
     }
 

@@ -7,7 +7,10 @@ namespace Plonkvale;
 /// <summary>
 /// A balloon drifting up through the level, wrapping from above y = 7.5 to 18 units lower. The
 /// ball or a box that touches it pops it, and half a second later the level is lost with
-/// "Level Failed"; two pops close together show the panel and play the sound once.
+/// "Level Failed"; two pops close together show the panel and play the sound once. A pop decides
+/// the level only when it comes before the result shows: a balloon popped after a win (the ball
+/// flying on, a box falling later) is only removed, and once a balloon has popped no bottle can
+/// still win the level.
 /// </summary>
 public sealed class BalloonMove : GameComponent
 {
@@ -21,6 +24,8 @@ public sealed class BalloonMove : GameComponent
     public GameManager? gm;
 
     public Sprite? Balloonpopsprite;
+
+    private bool _decides;
 
     protected override void OnStart()
     {
@@ -36,17 +41,15 @@ public sealed class BalloonMove : GameComponent
 
     protected override void OnContactBegin(Contact contact)
     {
-        if (contact.OtherTag == "Bird")
+        if (contact.OtherTag is not ("Bird" or "Box")) { return; }
+        if (!_decides && !Shown.Showing(gm?.gameOverPanel))
         {
-            ChageSpriteAfterBalloonHit();
-            Engine.Destroy(contact.Other);
-            Invoke(nameof(failLevel), FailDelay);
+            _decides = true;
+            GameManager.balloonPopped = true;
         }
-        else if (contact.OtherTag == "Box")
-        {
-            ChageSpriteAfterBalloonHit();
-            Invoke(nameof(failLevel), FailDelay);
-        }
+        ChageSpriteAfterBalloonHit();
+        if (contact.OtherTag == "Bird") { Engine.Destroy(contact.Other); }
+        Invoke(nameof(failLevel), FailDelay);
     }
 
     /// <summary>The pop: its sound and the popped sprite; the balloon drifts on until the level fails.</summary>
@@ -59,7 +62,7 @@ public sealed class BalloonMove : GameComponent
     public void failLevel()
     {
         Engine.Destroy(GameObject);
-        if (Gone(gm)) { return; }
+        if (Gone(gm) || !_decides) { return; }
         if (!Gone(gm.LevelNumber)) { gm.LevelNumber.Text = Global.currentLevel.ToString(); }
         if (!Gone(gm.txt)) { gm.txt.Text = BalloonMoveTexts.getLevelFailedText(Language); }
         if (Shown.Showing(gm.gameOverPanel)) { return; }

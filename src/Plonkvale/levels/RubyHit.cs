@@ -47,6 +47,7 @@ public abstract class RubyHit : GameComponent
                 Trace("Ruby " + Transform.LocalPosition + "Effect " + rubyEffect.Transform.LocalPosition);
             }
             Global.rubiesHit++;
+            Sounds.Play(Engine, static h => h.rubyHit);
         }
         Trace(Global.rubiesHit + " XXX " + Global.target);
     }

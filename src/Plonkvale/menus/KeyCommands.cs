@@ -36,6 +36,7 @@ public static class KeyCommands
         new("ProPopupPanel", "Close", "Close"),
         new("TutorialPanel", "OkButton", "OkButton"),
         new("HelpCanvas", "DoneButton", "DoneButton"),
+        new("bonusinstructionsPanel", "OK", "OK"),
         new("PausePanel", "Resume", "Resume"),
         new("WorldPanel", "Back", null),
     ];
@@ -61,7 +62,7 @@ public static class KeyCommands
         if (input.KeyPressed(InputKey.Escape) && !Escape(engine)) { input.RaiseBack(); }
         if (input.KeyPressed(InputKey.Enter) || input.KeyPressed(InputKey.Space)) { Enter(engine); }
         if (input.KeyPressed(InputKey.P)) { PressFirst(engine, ("PausePanel", "Resume"), ("PauseCanvas", "PauseButton")); }
-        if (input.KeyPressed(InputKey.R)) { PressFirst(engine, ("PauseCanvas", "ReplayButton"), ("PausePanel", "Retry"), ("gameOverPanel", "Retry")); }
+        if (input.KeyPressed(InputKey.R)) { PressFirst(engine, ("PauseCanvas", "ReplayButton"), ("PausePanel", "Retry"), ("gameOverPanel", "Retry"), ("bonusPanel", "Retry")); }
     }
 
     private static bool Escape(Engine engine)
@@ -79,7 +80,7 @@ public static class KeyCommands
         {
             if (p.Default is { } name && Press(engine, p.Panel, name)) { return; }
         }
-        PressFirst(engine, ("gameOverPanel", "NextLevel"), ("gameOverPanel", "Retry"));
+        PressFirst(engine, ("gameOverPanel", "NextLevel"), ("gameOverPanel", "Retry"), ("bonusPanel", "NextLevel"), ("bonusPanel", "Retry"));
     }
 
     private static void PressFirst(Engine engine, params (string Panel, string Button)[] choices)

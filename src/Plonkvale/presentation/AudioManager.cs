@@ -3,14 +3,14 @@ using Plonkvale.Platform;
 namespace Plonkvale;
 
 /// <summary>
-/// The sound holder: one instance for the whole run, owning the game's thirteen named sound
+/// The sound holder: one instance for the whole run, owning the game's fourteen named sound
 /// sources (the sources attached to its object, in order). It keeps the background music going
 /// in the menus and levels while the sound switch is on, and stops it when the switch is off.
 /// </summary>
 public sealed class AudioManager : GameComponent
 {
     public AudioSource? BGMusic, Nmusic, Dmusic, Smusic, LevClear, LevFail, ClickSound, SlingPull,
-        GroundTap, WoodTap, bottleBottle, ballBottle, balloonPop;
+        GroundTap, WoodTap, bottleBottle, ballBottle, balloonPop, rubyHit;
 
     protected override void OnCreated()
     {
@@ -29,7 +29,7 @@ public sealed class AudioManager : GameComponent
         var s = GetComponents<AudioSource>();
         AudioSource? At(int i) => i < s.Count ? s[i] : null;
         (BGMusic, Nmusic, Dmusic, Smusic, LevClear, LevFail, ClickSound) = (At(0), At(1), At(2), At(3), At(4), At(5), At(6));
-        (SlingPull, GroundTap, WoodTap, bottleBottle, ballBottle, balloonPop) = (At(7), At(8), At(9), At(10), At(11), At(12));
+        (SlingPull, GroundTap, WoodTap, bottleBottle, ballBottle, balloonPop, rubyHit) = (At(7), At(8), At(9), At(10), At(11), At(12), At(13));
         var store = Engine.Services.Store;
         if (SoundSwitch.TurnOnIfMissing(store)) { BGMusic?.Play(); }
         else if (!SoundSwitch.IsOn(store)) { BGMusic?.Stop(); }

@@ -10,4 +10,7 @@ public sealed class GameManagerShared
 
     /// <summary>The level number text of the result panel, written by the bottles too.</summary>
     public UIText? LevelNumber2;
+
+    /// <summary>A balloon popped before the level's result showed: the level is lost, whatever falls after.</summary>
+    public bool balloonPopped;
 }

@@ -43,13 +43,15 @@ public sealed class LevelKitTests : IDisposable
         { "camera x=1 size=7.2\ntower x=15 of=wood:square*2", "not wholly in view at the camera's home" },
         { "block x=4 m=wood y=-2", "moved" },
         { "block x=6 m=glass\nblock x=6 m=stone y=0", "Glass Square is gone within 5 s" },
+        { "slider x=1 y=-5.5 to=5\nblock x=5 m=wood", "Wood Square moved" },
+        { "rotator x=4 y=-3.5 len=4\nblock x=4 m=wood y=-1.5", "Wood Square moved" },
     };
 
     [Theory]
     [MemberData(nameof(Mistakes))]
     public void A_design_check_names_the_mistake_it_is_for(string pieces, string expected)
     {
-        var problems = CheckFixture("bottle x=8 color=blue\nblock x=8 m=stone y=-5.5\n" + pieces);
+        var problems = CheckFixture("block x=8 m=stone y=-5.5\nbottle x=8 color=blue\n" + pieces);
 
         Assert.Contains(problems, p => p.Contains(expected, StringComparison.Ordinal));
     }
@@ -85,6 +87,10 @@ public sealed class LevelKitTests : IDisposable
         { "block x=4 m=wood s=triangle\nbottle x=4", "which has no flat top" },
         { "bridge x=4 span=3.2", "does not reach both legs" },
         { "crate x=1 y=3 drop=1\ncrate x=2 y=3 drop=1\ncrate x=3 y=3 drop=1\ncrate x=4 y=3 drop=1", "at most three crates" },
+        { "shuttle x=4 y=0 b=3", "fixture.level:1: shuttle: b= takes dx,dy" },
+        { "cloud x=0 y=5 kind=storm", "'storm' is not a cloud" },
+        { "train x=4 to=1", "to= must reach past the last bottle" },
+        { "lift x=4 y=0 w=12", "w= and h= must be from 0.2 to 8" },
         { "balloon x=8.6 y=-3", "the balloon at x 8.6 rises into" },
         { "crate x=4 y=2\nballoon x=3.5 y=-4", "the balloon at x 3.5 rises into Hanging Box" },
         { "balloon x=3 y=-4 rise=0.2\nballoon x=3.5 y=2 rise=0.9", "share a lane at different speeds" },
@@ -113,6 +119,34 @@ public sealed class LevelKitTests : IDisposable
         Assert.Equal(-3f, y["Bottle"], 3);                    // 1.3 tall on the plank's top at -3.65
         Assert.Equal(-3.5f, y["Wood Square"], 3);             // on the ledge's top at -4
         Assert.Equal(-1.35f, y["Bottle (1)"], 3);
+    }
+
+    /// <summary>Every moving kind at once, out of everything's way; the train rides on a ledge.</summary>
+    private const string MovingWorld =
+        "lift x=3 y=-4.3 w=0.5 h=3.2 to=3\nslider x=-2 y=3 to=4\ndepart x=4 y=5.5 to=3 rise=-0.5\nshuttle x=12 y=1 b=2,0 c=2,2\n" +
+        "zigzag x=-4 y=0 b=2,1 c=4,0 d=6,1\nrotator x=17 y=2 len=3\nswapper x=6 y=1 len=3\nswing x=15 y=-4\ncloud x=0 y=6 kind=pair\n" +
+        "cloud x=-6 y=4 kind=small\nledge from=8 to=13 height=1\ntrain x=8.5 to=3\ntower x=20 of=stone:square\nbottle x=20";
+
+    [Fact]
+    public void Moving_parts_move_and_a_train_rides_while_the_checks_still_pass()
+    {
+        var (level, text) = LevelFiles.Build(Content, "INTER_LEVEL7", "fixture.level", MovingWorld);
+        Assert.Equal(5, level.Bottles);                       // the train's four and the one on the tower
+        Assert.Contains("\"currentLevel\": 7", text);
+        Assert.Empty(CheckScene(text));
+
+        var host = new Platform.Host.HeadlessHost(new Platform.Host.HeadlessHostOptions { Content = new ContentCatalog(Path.Combine(_scratch, "content")) });
+        host.Load("LEVEL7");
+        var parts = host.Engine.AllObjects.Where(o => o.Name is "Plank" or "Carrier" or "Seat"
+            || o.GetComponent<Rotate>() is not null || o.GetComponent<RotateLvl82>() is not null
+            || o.Name.StartsWith("Cloud", StringComparison.Ordinal) && o.Transform.Parent?.GameObject.GetComponent<LoopMover>() is not null
+            || o.Tag == "Pig" && o.Transform.Parent?.GameObject.GetComponent<moveToRight>() is not null).ToList();
+        Assert.Equal(4 + 1 + 1 + 2 + 3 + 4, parts.Count);     // planks, the carrier, the seat, two bars, three clouds, four riders
+        var start = parts.ToDictionary(o => o, o => (o.Transform.Position, o.Transform.Rotation));
+        host.StepSeconds(3);
+        Assert.True(ThrowSearch.Moves(host.Engine));
+        var still = parts.Where(o => System.Numerics.Vector3.Distance(start[o].Position, o.Transform.Position) < 0.05f && start[o].Rotation == o.Transform.Rotation).Select(o => o.Transform.Parent?.GameObject.Name + "/" + o.Name).ToList();
+        Assert.Empty(still);                                  // the train's first rider sets off at 2 s and pushes the rest ahead of it
     }
 
     [Fact]

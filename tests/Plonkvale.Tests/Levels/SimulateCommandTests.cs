@@ -55,16 +55,28 @@ public sealed class SimulateCommandTests
     }
 
     [Fact]
-    public void A_bonus_level_plays_to_its_time_out_and_reports_its_rubies()
+    public void A_bonus_level_times_out_with_its_rubies_recorded_and_a_poorer_second_run_keeps_the_best()
     {
-        var (outText, _, status) = Run(["simulate", "LEVEL10", "--throws", "-1.2,-0.6@0.5;-1.5,-0.4"]);
+        using var folder = new Store.StoreFolder();
+        var best = BonusRun(folder, "--solution");
+        var poorer = BonusRun(folder, "--throws", "-0.5,0.2");
 
-        Assert.Equal(0, status);
+        Assert.True(poorer < best, $"{poorer} rubies should be fewer than the solution's {best}");
+        var store = folder.Open();
+        Assert.Equal(best, store.GetInt("Bonus10"));
+        Assert.Equal(3, store.GetInt("level10"));
+    }
+
+    /// <summary>Plays LEVEL10 into the folder's progress file; returns the rubies hit.</summary>
+    private static int BonusRun(Store.StoreFolder folder, params string[] throws)
+    {
+        var (outText, errText, status) = Run(["simulate", "LEVEL10", .. throws, "--data-dir", folder.Path]);
+        Assert.True(status == 0, errText);
         using var json = System.Text.Json.JsonDocument.Parse(outText);
         Assert.True(json.RootElement.GetProperty("won").GetBoolean());
         Assert.Equal(3, json.RootElement.GetProperty("stars").GetInt32());
         Assert.InRange(json.RootElement.GetProperty("seconds").GetDouble(), 30, 30.1);
-        Assert.True(json.RootElement.GetProperty("rubies").GetInt32() >= 0);
+        return json.RootElement.GetProperty("rubies").GetInt32();
     }
 
     [Fact]

@@ -46,7 +46,7 @@ public sealed class SplashTests : IDisposable
         _host.StepUntil(() => _scenes.Loaded.Count > 0, 5);
         Assert.Equal(CountDownSplash.NextScene, _host.Engine.ActiveSceneName);
         var holder = _host.Engine.The<AudioManager>()!;
-        Assert.Equal(13, holder.GetComponents<Platform.AudioSource>().Count);
+        Assert.Equal(14, holder.GetComponents<Platform.AudioSource>().Count);
         Assert.True(holder.BGMusic is { Loop: true, IsPlaying: true });
         Assert.Equal("balloonPop", holder.balloonPop!.Clip!.Name);
         Assert.Equal("star", _host.Engine.The<SoundsHandler>()!.source1clips.Single().Name);

@@ -75,6 +75,20 @@ public sealed class BalloonTests
     }
 
     [Fact]
+    public void A_straight_throw_into_the_first_balloon_level_s_balloons_loses_it_with_nothing_recorded()
+    {
+        var player = new LevelPlayer();
+        var result = player.Play("BALLOON_LEVEL1", [new Throw(-1.5f, 0)]);
+
+        Assert.True(result.Lost, result.ToJson());
+        Assert.Equal(1, result.Thrown);
+        var host = player.Host;
+        Assert.Equal("Level Failed", host.Get<UIText>("Canvas/gameOverPanel/Title").Text);
+        Assert.Equal(2, host.Engine.AllObjects.Count(o => o.GetComponent<BalloonMove>() is not null));
+        Assert.False(host.Engine.Services.Store.HasKey("BALLOON_LEVEL1"));
+    }
+
+    [Fact]
     public void A_box_pops_a_balloon_and_stays_and_two_quick_pops_give_one_panel_and_one_failure_sound()
     {
         LoadLevel();
@@ -89,6 +103,50 @@ public sealed class BalloonTests
         Assert.Equal(1, _host.Recorded.Count("LevFail"));
         Assert.Null(_host.Engine.Find("Balloon"));
         Assert.Null(_host.Engine.Find("Balloon (2)"));
+    }
+
+    /// <summary>The last bottle needed comes down: the others count as down already, this one is dropped onto the ground.</summary>
+    private void LastBottleDown()
+    {
+        Global.count = Global.target - 1;
+        var bottle = _host.Find("Structures/Bottle");
+        bottle.Transform.Position = new Vector3(-3, -5.2f, 0);
+    }
+
+    [Fact]
+    public void A_balloon_popped_after_a_win_is_only_removed_and_the_win_stands()
+    {
+        LoadLevel();
+        _host.StepSeconds(2);
+        LastBottleDown();
+        _host.StepUntil(() => PanelShows, 2, "the won panel");
+        var stars = _host.Engine.Services.Store.GetInt("BALLOON_LEVEL1");
+        Assert.InRange(stars, 1, 3);
+
+        Touch("Balloons/Balloon (1)", "Box");
+        _host.StepSeconds(1.5f);
+
+        Assert.Null(_host.Engine.Find("Balloon (1)"));
+        Assert.NotEqual("Level Failed", _host.Get<UIText>("Canvas/gameOverPanel/Title").Text);
+        Assert.Equal(stars, _host.Engine.Services.Store.GetInt("BALLOON_LEVEL1"));
+        Assert.Equal(0, _host.Recorded!.Count("LevFail"));
+    }
+
+    [Fact]
+    public void After_a_pop_the_last_bottle_coming_down_within_the_half_second_wins_nothing()
+    {
+        LoadLevel();
+        _host.StepSeconds(2);
+        Touch("Balloons/Balloon (1)", "Box");
+        _host.Step(2);
+        LastBottleDown();
+        _host.StepSeconds(3);
+
+        Assert.True(PanelShows);
+        Assert.Equal("Level Failed", _host.Get<UIText>("Canvas/gameOverPanel/Title").Text);
+        Assert.False(_host.Engine.Services.Store.HasKey("BALLOON_LEVEL1"));
+        Assert.Equal(0, _host.Recorded!.Count("LevClear"));
+        Assert.Equal(1, _host.Recorded.Count("LevFail"));
     }
 
     [Fact]

@@ -55,6 +55,23 @@ public sealed class BonusLevelTests
         Assert.Equal(1, _host.Engine.Time.TimeScale);
     }
 
+    [Theory]
+    [InlineData(InputKey.Escape)]
+    [InlineData(InputKey.Enter)]
+    public void A_key_on_the_instructions_presses_their_ok_and_opens_no_pause_panel_behind_them(InputKey key)
+    {
+        var host = new HeadlessHost(new HeadlessHostOptions { InputCommands = KeyCommands.Apply });
+        host.Load("LEVEL10");
+        host.Step();
+
+        host.PressKey(key);
+        host.Step();
+
+        Assert.False(host.Find("BonusCanvas/bonusinstructionsPanel").ActiveInHierarchy);
+        Assert.False(host.Find("PauseCanvas/PausePanel").ActiveInHierarchy);
+        Assert.Equal(1, host.Engine.Time.TimeScale);
+    }
+
     [Fact]
     public void The_clock_counts_30_to_1_the_result_opens_a_second_after_1_and_the_clock_runs_on_below_zero()
     {
@@ -89,6 +106,28 @@ public sealed class BonusLevelTests
         _host.StepSeconds(1.1f);
 
         Assert.All(buttons, b => Assert.True(Showing("BonusCanvas/bonusPanel/Buttons/" + b), b));
+    }
+
+    [Fact]
+    public void A_ruby_hit_counts_on_the_live_counter_and_chimes()
+    {
+        _host.Engine.Services.Store.SetInt("SOUND", 1);
+        Global.bonusInstructionDisplayed = true;
+        _host.Load("LEVEL_SELECT_BEGINNER");
+        _host.Step();
+        _host.Load("LEVEL10");
+        _host.StepSeconds(1);
+        var ruby = Rubies().First(r => r.ActiveInHierarchy);
+        var ball = _host.Engine.CreateObject("Ball");
+        ball.Tag = "Bird";
+        ball.Transform.Position = ruby.Transform.Position + new Vector3(0, 0.2f, 0);
+        ball.AddComponent<Rigidbody>().GravityScale = 0;
+        ball.AddComponent<CircleCollider>().Radius = 0.3f;
+        _host.StepSeconds(0.1f);
+
+        Assert.Equal(1, Global.rubiesHit);
+        Assert.Equal("1", _host.Get<UIText>("BonusCanvas/Counter/RubiesCount").Text);
+        Assert.Equal(1, _host.Recorded!.Count("rubyHit"));
     }
 
     public static TheoryData<int?, int, int, string> Bests() => new()

@@ -35,12 +35,23 @@ internal static class GameProcess
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        foreach (var a in new[] { "-n", FreeScreen().ToString(System.Globalization.CultureInfo.InvariantCulture), "-s", $"-screen 0 {screen}x24", DotnetHost(), Path.Combine(AppContext.BaseDirectory, "Plonkvale.Desktop.dll") }.Concat(args))
+        // The game's own status comes back on a line of its own: xvfb-run sometimes replaces it
+        // with its own when it cannot clean up its temporary folder on a loaded machine.
+        foreach (var a in new[] { "-n", FreeScreen().ToString(System.Globalization.CultureInfo.InvariantCulture), "-s", $"-screen 0 {screen}x24",
+                     "sh", "-c", "\"$@\"; echo \"" + StatusMark + "$?\" >&2", "sh",
+                     DotnetHost(), Path.Combine(AppContext.BaseDirectory, "Plonkvale.Desktop.dll") }.Concat(args))
         {
             info.ArgumentList.Add(a);
         }
-        return await Finish(info, environment);
+        var run = await Finish(info, environment);
+        var lines = run.Error.Split('\n');
+        var mark = Array.FindLastIndex(lines, l => l.StartsWith(StatusMark, StringComparison.Ordinal));
+        if (mark < 0) { return run; }
+        var status = int.Parse(lines[mark][StatusMark.Length..].Trim(), System.Globalization.CultureInfo.InvariantCulture);
+        return run with { ExitCode = status, Error = string.Join('\n', lines.Where((_, i) => i != mark)) };
     }
+
+    private const string StatusMark = "plonkvale-test-exit-status ";
 
     /// <summary>
     /// Runs the game at that path (default: the built one) without a virtual screen, for what

@@ -134,6 +134,22 @@ public sealed class WindowTests(ITestOutputHelper output) : IDisposable
         Assert.DoesNotContain("Unhandled", run.Error);
     }
 
+    [WindowFact]
+    public async Task The_window_comes_back_at_the_size_and_place_the_player_left_it()
+    {
+        var settings = Path.Combine(FilePath("data"), "settings.json");
+        Directory.CreateDirectory(FilePath("data"));
+        await File.WriteAllTextAsync(settings, """{ "ads": { "network": "none" }, "player": { "window": { "width": 1000, "height": 600, "x": 40, "y": 30 } } }""");
+        var run = await GameProcess.Run(null, Shot("Demo", "--after-frames", "20"));
+        Assert.True(run.ExitCode == 0, run.Error);
+
+        var image = ImageResult.FromMemory(await File.ReadAllBytesAsync(FilePath("out.png")), ColorComponents.RedGreenBlue);
+        Assert.Equal((1000, 600), (image.Width, image.Height));
+        var kept = Platform.SettingsFile.ReadPlayer(settings, Plonkvale.Text.TextCatalogue.Languages);
+        Assert.Equal(new Platform.WindowPlace(1000, 600, 40, 30), kept.Window);
+        Assert.Contains("\"network\": \"none\"", await File.ReadAllTextAsync(settings));
+    }
+
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
     private static (int R, int G, int B) Pixel(ImageResult image, int x, int y)

@@ -8,7 +8,7 @@ namespace Plonkvale.LevelTool.Kit;
 /// anything else; a piece over empty space or water is an error. Lines are read in order: the
 /// terrain first, then what stands on it.
 /// </summary>
-public sealed class Builder
+public sealed partial class Builder
 {
     private readonly Level _level;
     private readonly Dictionary<string, int> _names = new(StringComparer.Ordinal);
@@ -42,12 +42,13 @@ public sealed class Builder
         ["prop"] = "a decoration: name= x= [y=] [scale=1] [front=1]",
         ["place"] = "any prefab: prefab= x= [y=] [angle=] [drop=1 to rest it on what is under it] [w= h= its size]",
         ["balloon"] = "a balloon rising through the level: x= y= [rise=0.2 its floatStrength] [color=red|yellow|green|purple]",
-    };
+    }.Concat(MoverKinds()).ToDictionary(StringComparer.Ordinal);
 
     public static Level Build(string scene, IReadOnlyList<Line> lines, ISet<string> sprites)
     {
         var level = new Level { Scene = scene };
         if (scene.StartsWith("LEVEL", StringComparison.Ordinal) && int.TryParse(scene[5..], out var n)) { level.Number = n; }
+        if (scene.StartsWith("INTER_LEVEL", StringComparison.Ordinal) && int.TryParse(scene[11..], out var i)) { level.Number = i; }
         if (scene.StartsWith(Balloons.ScenePrefix, StringComparison.Ordinal)) { level.Number = LevelFiles.Number(scene) ?? 0; }
         var builder = new Builder(level, sprites);
         // Terrain first, so a pit written after a tower still lies under it.
@@ -97,6 +98,7 @@ public sealed class Builder
             case "killzone": _level.KillZones.Add((line.Num("from"), line.Num("to"), line.Num("y"))); break;
             case "prop": Prop(line); break;
             case "place": Place(line); break;
+            case var _ when Mover(line): break;
             case "balloon": _level.Balloons.Add(Balloons.Read(line)); break;
             default:
                 throw line.Error($"unknown kind (kinds: {string.Join(", ", Kinds.Keys)}, and the header lines idea, world, balls, target, speed, camera)");
@@ -114,9 +116,9 @@ public sealed class Builder
 
     // ---- blocks ----
 
-    private static (Material, Shape) Parse(Line line, string spec)
+    private static (Material, Shape) Parse(Line line, string written)
     {
-        var parts = spec.Split(':');
+        var parts = written.Split(':');
         if (!Material.All.TryGetValue(parts[0], out var m)) { throw line.Error($"'{parts[0]}' is not a material ({string.Join(", ", Material.All.Keys)})"); }
         var shapeName = parts.Length > 1 ? parts[1] : "square";
         if (!Shape.All.TryGetValue(shapeName, out var s)) { throw line.Error($"'{shapeName}' is not a shape ({string.Join(", ", Shape.All.Keys)})"); }
@@ -153,12 +155,12 @@ public sealed class Builder
     private void Tower(Line line)
     {
         var x = line.Num("x");
-        foreach (var spec in line.Words("of"))
+        foreach (var written in line.Words("of"))
         {
-            var star = spec.IndexOf('*');
+            var star = written.IndexOf('*');
             var count = 1;
-            if (star > 0 && (!int.TryParse(spec[(star + 1)..], out count) || count < 1)) { throw line.Error($"'{spec}': write MATERIAL:SHAPE*N"); }
-            var (m, s) = Parse(line, star > 0 ? spec[..star] : spec);
+            if (star > 0 && (!int.TryParse(written[(star + 1)..], out count) || count < 1)) { throw line.Error($"'{written}': write MATERIAL:SHAPE*N"); }
+            var (m, s) = Parse(line, star > 0 ? written[..star] : written);
             for (var i = 0; i < count; i++) { PutBlock(line, m, s, x); }
         }
     }
@@ -186,11 +188,11 @@ public sealed class Builder
         var legs = line.Has("legs") ? line.Words("legs") : ["wood:post"];
         foreach (var side in new[] { -1f, 1f })
         {
-            foreach (var spec in legs)
+            foreach (var written in legs)
             {
-                var star = spec.IndexOf('*');
-                var count = star > 0 && int.TryParse(spec[(star + 1)..], out var c) ? c : 1;
-                var (m, s) = Parse(line, star > 0 ? spec[..star] : spec);
+                var star = written.IndexOf('*');
+                var count = star > 0 && int.TryParse(written[(star + 1)..], out var c) ? c : 1;
+                var (m, s) = Parse(line, star > 0 ? written[..star] : written);
                 for (var i = 0; i < count; i++) { PutBlock(line, m, s, x + side * span / 2); }
             }
         }

@@ -10,7 +10,8 @@ namespace Plonkvale.LevelTool.Kit;
 /// bodies inside each other at the start, a bottle with nothing under its middle or standing on
 /// the ground (it would count at once), a target above the number of bottles, a body the camera
 /// can never show or below the ground, anything cut by the view at the camera's home, and a level
-/// that does not stand still for 5 s with nobody playing.
+/// that does not stand still for 5 s with nobody playing (a moving part may move, and a train's
+/// bottles ride; nothing else may move, fall or count).
 /// </summary>
 public static class DesignChecks
 {
@@ -204,7 +205,10 @@ public static class DesignChecks
 
     private static void StandsStill(HeadlessHost host, List<string> problems)
     {
-        var pieces = host.Engine.AllObjects.Where(o => o.Tag is "Pig" or "Brick").ToList();
+        // A train's bottles set off by design; everything else must rest where it starts.
+        var carried = host.Engine.AllObjects.SelectMany(o => o.GetComponents<moveToRight>())
+            .SelectMany(t => new[] { t.bottle1, t.bottle2, t.bottle3, t.bottle4 }).OfType<GameObject>().ToHashSet();
+        var pieces = host.Engine.AllObjects.Where(o => o.Tag is "Pig" or "Brick" && !carried.Contains(o)).ToList();
         var start = pieces.ToDictionary(o => o, o => o.Transform.Position);
         host.StepSeconds(5);
         var counted = host.Engine.Run().Global.count;

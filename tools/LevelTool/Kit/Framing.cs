@@ -38,8 +38,8 @@ public static class Framing
         if (level.CameraFixed) { return; }
         // A ledge that ends inside the play field is framed with the structures; one running on to the border is not.
         var ledgeEnds = level.Floor.Where(t => t.Kind == "ledge" && t.To < 25).Select(t => t.To);
-        var right = level.Pieces.Select(p => p.Bounds.Right).Concat(ledgeEnds).DefaultIfEmpty(0).Max() + RightMargin;
-        var top = level.Pieces.Select(p => p.Bounds.Top).DefaultIfEmpty(0).Max() + Margin;
+        var right = level.Pieces.Where(p => !p.Decor).Select(p => p.Bounds.Right).Concat(ledgeEnds).DefaultIfEmpty(0).Max() + RightMargin;
+        var top = level.Pieces.Where(p => !p.Decor).Select(p => p.Bounds.Top).DefaultIfEmpty(0).Max() + Margin;
         for (var half = 7.2f + Zoom; half < 12; half += 0.05f)
         {
             if (top > half) { continue; }

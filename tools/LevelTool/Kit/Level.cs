@@ -34,6 +34,15 @@ public sealed class Piece
     /// <summary>True when something may stand on it (a flat top).</summary>
     public bool FlatTop { get; init; } = true;
 
+    /// <summary>Parts that only decorate (a drifting cloud): not framed.</summary>
+    public bool Decor { get; init; }
+
+    /// <summary>Bottles the prefab brings as its children (a train of bottles).</summary>
+    public int BottleCount { get; init; }
+
+    /// <summary>Settings of the prefab's children by name (already JSON), written as "overrideObjects".</summary>
+    public List<string> Objects { get; } = [];
+
     /// <summary>Hanging crates and prefabs placed outside the structures group.</summary>
     public bool Loose { get; init; }
 }
@@ -72,5 +81,5 @@ public sealed class Level
     /// <summary>How far apart the waiting balls sit on the ground.</summary>
     public float BallSpacing { get; set; } = 1.125f;
 
-    public int Bottles => Pieces.Count(p => p.Prefab == "level_bottle");
+    public int Bottles => Pieces.Sum(p => p.Prefab == "level_bottle" ? 1 : p.BottleCount);
 }

@@ -45,7 +45,10 @@ public sealed record WorldLook(string Name, string Backdrop, string Ground, stri
         ["forest"] = new("forest", "level_backdrop_forest", "ground_grass", ["tree", "bush", "flowers"]),
         ["desert"] = new("desert", "level_backdrop_desert", "ground_sand", ["cactus", "rock", "tumbleweed"]),
         ["snow"] = new("snow", "level_backdrop_snowy", "ground_snow", ["pine", "snowman", "snowrock"]),
+        ["dusk"] = new("dusk", "level_backdrop_dusk", "ground_dusk", ["bush", "rock"]),
         ["fair"] = new("fair", "level_backdrop_fair", "ground_meadow", ["flowers", "bush"]),
         ["logic"] = new("logic", "level_backdrop_logic", "ground_slate", ["rock", "snowrock"]),
+        ["night"] = new("night", "level_backdrop_night", "ground_night", ["pine", "rock", "snowrock"]),
+        ["storm"] = new("storm", "level_backdrop_storm", "ground_night", ["pine", "rock"]),
     };
 }

@@ -98,6 +98,7 @@ public static class SceneWriter
         var s = $"{{ \"prefab\": \"{p.Prefab}\", \"name\": \"{p.Name}\", \"position\": [{F(p.X)}, {F(p.Y)}]";
         if (p.Angle != 0) { s += $", \"angle\": {F(p.Angle)}"; }
         if (p.Overrides.Count > 0) { s += ",\n          \"override\": {" + string.Join(", ", p.Overrides) + "}"; }
+        if (p.Objects.Count > 0) { s += ",\n          \"overrideObjects\": {" + string.Join(", ", p.Objects) + "}"; }
         if (p.Components.Count > 0) { s += ",\n          \"components\": [" + string.Join(", ", p.Components) + "]"; }
         return s + " }";
     }

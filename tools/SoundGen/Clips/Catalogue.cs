@@ -24,6 +24,7 @@ internal static class Catalogue
         Effect("ballBottle.wav", GlassSounds.BallBottle),
         Effect("balloonPop.wav", AirSounds.BalloonPop),
         Effect("star.wav", UiSounds.Star),
+        Effect("rubyHit.wav", UiSounds.RubyHit),
         Effect("brick.wav", ImpactSounds.Brick),
         Effect("broke.wav", GlassSounds.Broke),
         Effect("throw.wav", AirSounds.Throw),

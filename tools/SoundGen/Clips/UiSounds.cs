@@ -2,7 +2,7 @@ using Plonkvale.SoundGen.Dsp;
 
 namespace Plonkvale.SoundGen.Clips;
 
-/// <summary>The button click and the result star.</summary>
+/// <summary>The button click, the result star and the ruby hit.</summary>
 internal static class UiSounds
 {
     /// <summary>A soft pop: a quick downward blip with the faintest tick on top.</summary>
@@ -21,5 +21,13 @@ internal static class UiSounds
         var sparkle1 = Voices.Bell(Fx.Rate, 2349, 0.5, 14000);
         var sparkle2 = Voices.Bell(Fx.Rate, 3136, 0.4, 14000);
         return Fx.Layers(0.9, (0, ding, 1), (0.05, sparkle1, 0.45), (0.1, sparkle2, 0.3));
+    }
+
+    /// <summary>A short glassy chime for a ruby the ball passes through: a high note and its fifth, quick and light, so many in a row stay pleasant.</summary>
+    public static double[] RubyHit()
+    {
+        var note = Voices.Bell(Fx.Rate, 2637, 0.35, 15000);
+        var fifth = Voices.Bell(Fx.Rate, 3951, 0.3, 15000);
+        return Fx.Layers(0.4, (0, note, 1), (0.04, fifth, 0.55));
     }
 }

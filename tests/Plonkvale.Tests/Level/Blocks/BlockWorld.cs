@@ -87,11 +87,11 @@ internal sealed class BlockWorld
 
     public ExplosionForce Blast() => Engine.CreateObject("explosion").AddComponent<ExplosionForce>();
 
-    /// <summary>The sound holder with its thirteen sources, each playing a clip named after it.</summary>
+    /// <summary>The sound holder with its fourteen sources, each playing a clip named after it.</summary>
     public AudioManager Holder()
     {
         var o = Engine.CreateObject("AudioManager");
-        foreach (var name in new[] { "BGMusic", "Nmusic", "Dmusic", "Smusic", "LevClear", "LevFail", "ClickSound", "SlingPull", "GroundTap", "WoodTap", "bottleBottle", "ballBottle", "balloonPop" })
+        foreach (var name in new[] { "BGMusic", "Nmusic", "Dmusic", "Smusic", "LevClear", "LevFail", "ClickSound", "SlingPull", "GroundTap", "WoodTap", "bottleBottle", "ballBottle", "balloonPop", "rubyHit" })
         {
             o.AddComponent<AudioSource>().Clip = new AudioClip(name, 30f);
         }
