@@ -35,6 +35,9 @@ public sealed class LevelPlayer(ContentCatalog? content = null)
     /// </summary>
     public string? ArriveFrom { get; init; }
 
+    /// <summary>The world code the level is played in (a level grid sets it); null: the one its scene name suggests.</summary>
+    public string? World { get; init; }
+
     /// <summary>Where the play's warnings go (a damaged progress file, a save that failed); default: nowhere.</summary>
     public Microsoft.Extensions.Logging.ILoggerFactory? LoggerFactory { get; init; }
 
@@ -60,7 +63,7 @@ public sealed class LevelPlayer(ContentCatalog? content = null)
         var run = host.Engine.Run();
         run.Global.tutorialsDisplayed = true;
         run.Global.tutorialDisplaye = true;
-        run.Global.world = WorldOf(scene);
+        run.Global.world = World ?? WorldOf(scene);
         if (ArriveFrom is { } before)
         {
             host.Load(before);
