@@ -2,7 +2,7 @@
 # One picture of every level of a mode at its start, from the game's window under Xvfb.
 # Usage: tools/LevelTool/contact_sheet.sh MODE [OUT.jpg]
 #   MODE: beginner (LEVEL1-40), forest (LEVEL113-124), desert (LEVEL213-224), intermediate (INTER_LEVEL1-70),
-#   hard (BALLOON_LEVEL1-50), logical (LEVEL101-120), or a list of scenes in quotes
+#   hard (BALLOON_LEVEL1-50), logical (LEVEL101-120), expert (LEVEL61-90), or a list of scenes in quotes
 # Writes docs/levels/MODE.jpg (JPEG, small). Needs xvfb-run and imagemagick.
 set -euo pipefail
 root="$(cd "$(dirname "$0")/../.." && pwd)"
@@ -14,6 +14,7 @@ case "$mode" in
   intermediate) scenes=$(seq -f 'INTER_LEVEL%g' 1 70) ;;
   hard) scenes=$(seq -f 'BALLOON_LEVEL%g' 1 50) ;;
   logical) scenes=$(seq -f 'LEVEL%g' 101 120) ;;
+  expert) scenes=$(seq -f 'LEVEL%g' 61 90) ;;
   *) scenes="$mode"; mode=custom ;;
 esac
 out="${2:-$root/docs/levels/$mode.jpg}"

@@ -186,3 +186,36 @@ def dusk(doc, near):
     col = "#b79bc9"
     fill = doc.linear([(0, light(col, 0.15)), (1, col)])
     return silhouette(line, h, fill) + rim(line, "#ffd2b0", 6, 3)
+
+
+def crag(x, y, s, lit):
+    """A basalt keep on a crag at (x, y): dark stone with a lit window or two (the expert run's landmark)."""
+    stone = "#2b3150"
+    out = poly([(x - 30 * s, y), (x + 30 * s, y), (x + 24 * s, y - 110 * s), (x - 24 * s, y - 110 * s)],
+               paint(stone, line_of(stone), 4))
+    for k in range(3):
+        bx = x - 24 * s + k * 19 * s
+        out += f'<rect x="{bx:.1f}" y="{y - 124 * s:.1f}" width="{11 * s:.1f}" height="{16 * s:.1f}" {paint(stone, line_of(stone), 3)}/>'
+    for k in range(lit):
+        out += f'<rect x="{x - 5 * s:.1f}" y="{y - (84 - 34 * k) * s:.1f}" width="{10 * s:.1f}" height="{14 * s:.1f}" rx="{4 * s:.1f}" fill="#ffcf5a"/>'
+    return out
+
+
+def night(doc, near):
+    """Jagged basalt crags under the night sky; the near ones carry dark pines and keeps with lit windows."""
+    h = 700 if near else 900
+    if near:
+        line = ridge(h, 400, [(70, 3), (40, 7), (22, 17)], 61)
+        col = "#283252"
+        fill = doc.linear([(0, light(col, 0.1)), (1, dark(col, 0.3))])
+        out = silhouette(line, h, fill, line_of(col), 5) + rim(line, "#9fb4e8", 4, 5)
+        rng = random.Random(63)
+        for lit in (1, 2, 1):
+            out += tiled(W, lambda xx, s, n: crag(xx, height_at(line, xx) + 16, s, n), rng.uniform(0, W), rng.uniform(0.9, 1.2), lit)
+        for _ in range(9):
+            out += tiled(W, lambda xx, s: pine(xx, height_at(line, xx) + 10, s, "#1d3a3a"), rng.uniform(0, W), rng.uniform(0.8, 1.3))
+        return out
+    line = ridge(h, 430, [(150, 2), (70, 5), (40, 11), (18, 23)], 62)
+    col = "#3b4672"
+    fill = doc.linear([(0, light(col, 0.12)), (1, col)])
+    return silhouette(line, h, fill) + rim(line, "#c9d6ff", 5, 3)

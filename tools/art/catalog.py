@@ -64,7 +64,7 @@ def world_sprites():
 def scenery_sprites():
     out = [Sprite(f"ground_{k}", terrain.GW, terrain.GH, partial(terrain.ground, kind=k),
                   pivot=(0.5, terrain.TOP / terrain.GH))
-           for k in ("grass", "sand", "snow", "dusk")]
+           for k in ("grass", "sand", "snow", "dusk", "night")]
     out.append(Sprite("water", 400, 200, terrain.water, pivot=(0.5, terrain.WATER_TOP / 200)))
     out += [Sprite(f"sky_{k}", 3200, 1800, partial(terrain.sky, world=k), scale=0.2) for k in terrain.SKIES]
     bottom = (0.5, 1)
@@ -76,7 +76,9 @@ def scenery_sprites():
             Sprite("peaks_far", 3000, 900, partial(backdrops.peaks, near=False), 1, bottom),
             Sprite("peaks_near", 3000, 700, partial(backdrops.peaks, near=True), 1, bottom),
             Sprite("dusk_far", 3000, 700, partial(backdrops.dusk, near=False), 1, bottom),
-            Sprite("dusk_near", 3000, 600, partial(backdrops.dusk, near=True), 1, bottom)]
+            Sprite("dusk_near", 3000, 600, partial(backdrops.dusk, near=True), 1, bottom),
+            Sprite("night_far", 3000, 900, partial(backdrops.night, near=False), 1, bottom),
+            Sprite("night_near", 3000, 700, partial(backdrops.night, near=True), 1, bottom)]
     out += [Sprite(f"prop_{k}", w, h, draw, pivot=(0.5, 0.96)) for k, (w, h, draw) in props.PROPS.items()]
     return out
 

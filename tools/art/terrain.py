@@ -66,6 +66,13 @@ def ground(doc, kind):
         def extras(rng):
             return "".join(tiled(GW, _tuft, rng.uniform(0, GW), "#d9a441") for _ in range(10))
         return _ground(doc, "#e0b04a", 26, "#7a4a5c", 17, extras, "#9b6a2a")
+    if kind == "night":
+        # the expert run: wet moss over basalt, with pale stones caught by the moon
+        def extras(rng):
+            return ("".join(tiled(GW, _tuft, rng.uniform(0, GW), "#3f6e5e") for _ in range(8))
+                    + "".join(tiled(GW, lambda x: ellipse(x, TOP + 2, 10, 5, paint("#9aa6c4", "#5a6486", 2)), rng.uniform(0, GW))
+                              for _ in range(5)))
+        return _ground(doc, "#4d7a68", 24, "#343a56", 19, extras, "#22334a")
     if kind == "sand":
         def extras(rng):
             return "".join(tiled(GW, lambda x: ellipse(x, TOP + 1, 14, 5, paint(light(P.SAND, 0.1))), rng.uniform(0, GW))
@@ -96,6 +103,7 @@ SKIES = {
     "desert": ("#5fb6ea", "#ffe6b0", "#fff0a0", (800, 380), 1.0),
     "snowy": ("#86b9e6", "#eef6ff", "#ffffff", (650, 450), 0.7),
     "dusk": ("#6a5aa8", "#ffc79a", "#ffe0a8", (900, 1250), 1.0),
+    "night": ("#0d1430", "#3a4a7a", "#f4f0d8", (2300, 380), 0.5),
 }
 
 
@@ -105,5 +113,12 @@ def sky(doc, world):
     halo = doc.radial([(0, sun, glow), (0.25, sun, glow * 0.5), (1, sun, 0)], sx, sy, 900, user=True)
     out = f'<rect width="3200" height="1800" fill="{grad}"/><rect width="3200" height="1800" fill="{halo}"/>'
     out += circle(sx, sy, 130, f'fill="{sun}" filter="{doc.blur(6)}"')
+    if world == "night":
+        # a crescent: the sky's own colour bites the moon, and stars above the haze
+        out += circle(sx + 55, sy - 35, 120, f'fill="{mix(top, bottom, 0.2)}"')
+        rng = random.Random(71)
+        for _ in range(160):
+            x, y, r = rng.uniform(0, 3200), rng.uniform(0, 1100), rng.uniform(2, 6)
+            out += circle(x, y, r, f'fill="#fff8e0" fill-opacity="{rng.uniform(0.4, 0.95):.2f}"')
     return out
 

@@ -30,6 +30,9 @@ public sealed class FrameRenderer : IDisposable
 
     public TextDrawer Text { get; }
 
+    /// <summary>The sprite images, made ready per scene.</summary>
+    public TextureCache Textures => _textures;
+
     /// <summary>Draw calls of the last frame.</summary>
     public int DrawCalls { get; private set; }
 

@@ -19,7 +19,7 @@ public sealed class SpriteAtlas(GraphicsDevice device) : IDisposable
     public static bool Fits(int width, int height) => width + 2 * Border <= PageSize / 2 && height + 2 * Border <= PageSize / 2;
 
     /// <summary>Copies premultiplied pixels into the atlas and tells where they went.</summary>
-    public TextureRegion Add(Color[] pixels, int width, int height)
+    public TextureRegion Add(ReadOnlySpan<Color> pixels, int width, int height)
     {
         var (w, h) = (width + 2 * Border, height + 2 * Border);
         if (_pages.Count == 0 || _x + w > PageSize && _y + _rowHeight + h > PageSize) { NewPage(); }
@@ -45,7 +45,7 @@ public sealed class SpriteAtlas(GraphicsDevice device) : IDisposable
         (_x, _y, _rowHeight) = (0, 0, 0);
     }
 
-    private static Color[] Bordered(Color[] pixels, int width, int height)
+    private static Color[] Bordered(ReadOnlySpan<Color> pixels, int width, int height)
     {
         var (w, h) = (width + 2 * Border, height + 2 * Border);
         var result = new Color[w * h];

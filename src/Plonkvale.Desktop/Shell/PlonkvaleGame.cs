@@ -34,6 +34,7 @@ public sealed class PlonkvaleGame : Game
     private int _framesDrawn;
     private TimeSpan _lastFrameStart;
     private long _frameWorkStart;
+    private string? _preparedScene;
 
     public PlonkvaleGame(Engine engine, string firstScene, LaunchOptions options, string contentFolder, ILogger log)
     {
@@ -76,6 +77,9 @@ public sealed class PlonkvaleGame : Game
     /// <summary>CPU time of the last frame from input to the end of drawing, without waiting for the screen.</summary>
     public TimeSpan LastFrameWork { get; private set; }
 
+    /// <summary>How long making the last scene's images ready took.</summary>
+    public TimeSpan LastScenePreparation { get; private set; }
+
     public FrameRenderer Renderer => _renderer ?? throw new InvalidOperationException("The window is not open yet.");
 
     protected override void Initialize()
@@ -106,6 +110,7 @@ public sealed class PlonkvaleGame : Game
             ExitCode = 1;
             Exit();
         }
+        PrepareScene();
         _clock.Start();
     }
 
@@ -113,7 +118,7 @@ public sealed class PlonkvaleGame : Game
     {
         WaitForFrameTime();
         _frameWorkStart = Stopwatch.GetTimestamp();
-        if (_frameOpen) { Engine.EndFrame(); }
+        if (_frameOpen) { Engine.EndFrame(); PrepareScene(); }
         UpdateView();
         var input = _input!;
         FollowWindowAway(input.WindowAway(IsActive));
@@ -149,11 +154,26 @@ public sealed class PlonkvaleGame : Game
         }
         Engine.EndFrame();
         _frameOpen = false;
+        PrepareScene();
         // The exit panels' "yes" asks the game to end; the progress store has committed with the frame.
         if (Engine.Services.Device is DesktopDevice { QuitRequested: true }) { Exit(); }
         LastFrameWork = Stopwatch.GetElapsedTime(_frameWorkStart);
         AfterFrame?.Invoke(this);
         base.Draw(gameTime);
+    }
+
+    /// <summary>
+    /// After a scene change, every image the new scene can draw is decoded (on worker threads) and
+    /// uploaded before its first frame, so no frame of play stops to load one.
+    /// </summary>
+    private void PrepareScene()
+    {
+        // A scene played again draws the images it drew before, which the cache still holds.
+        if (Engine.ActiveSceneName == _preparedScene) { return; }
+        _preparedScene = Engine.ActiveSceneName;
+        var started = Stopwatch.GetTimestamp();
+        Renderer.Textures.Prepare(SceneSprites.Of(Engine.AllObjects));
+        LastScenePreparation = Stopwatch.GetElapsedTime(started);
     }
 
     /// <summary>
@@ -178,11 +198,18 @@ public sealed class PlonkvaleGame : Game
         base.OnExiting(sender, args);
     }
 
+    /// <summary>
+    /// The window's size and place as the next start asks for them. On X11 the place asked for is
+    /// the frame's (the window manager's borders are not known before the window shows) while
+    /// the place read back is the inside's, so the borders are taken off, or the window would
+    /// creep down by its title bar at every start.
+    /// </summary>
     private void KeepWindowPlace()
     {
         var bounds = Window.ClientBounds;
         if (bounds.Width <= 0 || bounds.Height <= 0) { return; }
-        _windowed = new WindowPlace(bounds.Width, bounds.Height, Window.Position.X, Window.Position.Y);
+        var (left, top) = OperatingSystem.IsLinux() ? Sdl.BordersOf(Window.Handle) : (0, 0);
+        _windowed = new WindowPlace(bounds.Width, bounds.Height, Window.Position.X - left, Window.Position.Y - top);
     }
 
     protected override void UnloadContent()

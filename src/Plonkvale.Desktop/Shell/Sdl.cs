@@ -46,6 +46,22 @@ internal static unsafe partial class Sdl
     [DllImport("SDL2", CallingConvention = CallingConvention.Cdecl)]
     public static extern int SDL_SetClipboardText([MarshalAs(UnmanagedType.LPUTF8Str)] string text);
 
+    [DllImport("SDL2", CallingConvention = CallingConvention.Cdecl)]
+    private static extern int SDL_GetWindowBordersSize(IntPtr window, out int top, out int left, out int bottom, out int right);
+
+    /// <summary>The window manager's left and top borders around the window, or zeros where SDL cannot say.</summary>
+    public static (int Left, int Top) BordersOf(IntPtr window)
+    {
+        try
+        {
+            return SDL_GetWindowBordersSize(window, out var top, out var left, out _, out _) == 0 ? (left, top) : (0, 0);
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return (0, 0);
+        }
+    }
+
     private static IntPtr Resolve(string name, Assembly assembly, DllImportSearchPath? path)
     {
         if (name != "SDL2") { return IntPtr.Zero; }

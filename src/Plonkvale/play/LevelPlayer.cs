@@ -35,8 +35,14 @@ public sealed class LevelPlayer(ContentCatalog? content = null)
     /// </summary>
     public string? ArriveFrom { get; init; }
 
+    /// <summary>The world code the level is played in (a level grid sets it); null: the one its scene name suggests.</summary>
+    public string? World { get; init; }
+
     /// <summary>Where the play's warnings go (a damaged progress file, a save that failed); default: nowhere.</summary>
     public Microsoft.Extensions.Logging.ILoggerFactory? LoggerFactory { get; init; }
+
+    /// <summary>Called after every frame of the play (a test or a benchmark watches with it).</summary>
+    public Action<HeadlessHost>? AfterStep { get; init; }
 
     /// <summary>Frames the drag takes between the press and the release.</summary>
     public int DragFrames { get; init; } = 8;
@@ -57,7 +63,7 @@ public sealed class LevelPlayer(ContentCatalog? content = null)
         var run = host.Engine.Run();
         run.Global.tutorialsDisplayed = true;
         run.Global.tutorialDisplaye = true;
-        run.Global.world = WorldOf(scene);
+        run.Global.world = World ?? WorldOf(scene);
         if (ArriveFrom is { } before)
         {
             host.Load(before);
@@ -72,6 +78,7 @@ public sealed class LevelPlayer(ContentCatalog? content = null)
             if (level.BallWaits) { idle = 0; }
             driver.BeforeFrame();
             host.Step();
+            AfterStep?.Invoke(host);
         }
         var panelShows = level.IsOver;
         var global = run.Global;

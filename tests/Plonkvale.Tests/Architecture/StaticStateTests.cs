@@ -23,6 +23,7 @@ public sealed class StaticStateTests
         "Plonkvale.Platform.ComponentSettings.Cache",
         "Plonkvale.Platform.Lifecycle.OverrideCache",
         "Plonkvale.Platform.Operations.Cache",
+        "Plonkvale.Platform.SceneSprites.SpriteFields",
     ];
 
     /// <summary>

@@ -116,9 +116,9 @@ public sealed partial class Builder
 
     // ---- blocks ----
 
-    private static (Material, Shape) Parse(Line line, string spec)
+    private static (Material, Shape) Parse(Line line, string written)
     {
-        var parts = spec.Split(':');
+        var parts = written.Split(':');
         if (!Material.All.TryGetValue(parts[0], out var m)) { throw line.Error($"'{parts[0]}' is not a material ({string.Join(", ", Material.All.Keys)})"); }
         var shapeName = parts.Length > 1 ? parts[1] : "square";
         if (!Shape.All.TryGetValue(shapeName, out var s)) { throw line.Error($"'{shapeName}' is not a shape ({string.Join(", ", Shape.All.Keys)})"); }
@@ -155,12 +155,12 @@ public sealed partial class Builder
     private void Tower(Line line)
     {
         var x = line.Num("x");
-        foreach (var spec in line.Words("of"))
+        foreach (var written in line.Words("of"))
         {
-            var star = spec.IndexOf('*');
+            var star = written.IndexOf('*');
             var count = 1;
-            if (star > 0 && (!int.TryParse(spec[(star + 1)..], out count) || count < 1)) { throw line.Error($"'{spec}': write MATERIAL:SHAPE*N"); }
-            var (m, s) = Parse(line, star > 0 ? spec[..star] : spec);
+            if (star > 0 && (!int.TryParse(written[(star + 1)..], out count) || count < 1)) { throw line.Error($"'{written}': write MATERIAL:SHAPE*N"); }
+            var (m, s) = Parse(line, star > 0 ? written[..star] : written);
             for (var i = 0; i < count; i++) { PutBlock(line, m, s, x); }
         }
     }
@@ -188,11 +188,11 @@ public sealed partial class Builder
         var legs = line.Has("legs") ? line.Words("legs") : ["wood:post"];
         foreach (var side in new[] { -1f, 1f })
         {
-            foreach (var spec in legs)
+            foreach (var written in legs)
             {
-                var star = spec.IndexOf('*');
-                var count = star > 0 && int.TryParse(spec[(star + 1)..], out var c) ? c : 1;
-                var (m, s) = Parse(line, star > 0 ? spec[..star] : spec);
+                var star = written.IndexOf('*');
+                var count = star > 0 && int.TryParse(written[(star + 1)..], out var c) ? c : 1;
+                var (m, s) = Parse(line, star > 0 ? written[..star] : written);
                 for (var i = 0; i < count; i++) { PutBlock(line, m, s, x + side * span / 2); }
             }
         }

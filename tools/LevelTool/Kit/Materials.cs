@@ -48,5 +48,7 @@ public sealed record WorldLook(string Name, string Backdrop, string Ground, stri
         ["dusk"] = new("dusk", "level_backdrop_dusk", "ground_dusk", ["bush", "rock"]),
         ["fair"] = new("fair", "level_backdrop_fair", "ground_meadow", ["flowers", "bush"]),
         ["logic"] = new("logic", "level_backdrop_logic", "ground_slate", ["rock", "snowrock"]),
+        ["night"] = new("night", "level_backdrop_night", "ground_night", ["pine", "rock", "snowrock"]),
+        ["storm"] = new("storm", "level_backdrop_storm", "ground_night", ["pine", "rock"]),
     };
 }
