@@ -24,8 +24,7 @@ internal static class Replay
     {
         if (scenes.Length == 0)
         {
-            var solutions = Path.Combine(AppContext.BaseDirectory, "content", "solutions");
-            scenes = [.. Menus, .. Directory.GetFiles(solutions, "*.json").Select(Path.GetFileNameWithoutExtension).Order(StringComparer.Ordinal)!];
+            scenes = [.. Menus, .. ThrowList.StoredSolutions(Path.Combine(AppContext.BaseDirectory, "content"))];
         }
         var all = new List<double>();
         var (over, late, peak) = (0, 0, 0L);
