@@ -16,12 +16,13 @@ public static class Program
 
     public static int Main(string[] args)
     {
-        if (args.Length < 1 || args[0] is not ("frame" or "replay" or "replay-one"))
+        if (args.Length < 1 || args[0] is not ("frame" or "replay" or "replay-one" or "sprites"))
         {
-            Console.Error.WriteLine("usage: bench frame [FRAMES]   (default 1000 frames measured)\n       bench replay [SCENE ...]   (default: the menus and every stored solution)");
+            Console.Error.WriteLine("usage: bench frame [FRAMES]   (default 1000 frames measured)\n       bench replay [SCENE ...]   (default: the menus and every stored solution)\n       bench sprites SCENE ...    (the images a scene makes ready and the size each is kept at)");
             return 2;
         }
         if (args[0] == "replay-one") { return Replay.One(args[1]); }
+        if (args[0] == "sprites") { return SpriteSizes.Run(args[1..]); }
         if (args[0] == "replay")
         {
             return string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) ? UnderVirtualScreen(args) : Replay.Run(args[1..]);

@@ -24,8 +24,7 @@ internal static class Replay
     {
         if (scenes.Length == 0)
         {
-            var solutions = Path.Combine(AppContext.BaseDirectory, "content", "solutions");
-            scenes = [.. Menus, .. Directory.GetFiles(solutions, "*.json").Select(Path.GetFileNameWithoutExtension).Order(StringComparer.Ordinal)!];
+            scenes = [.. Menus, .. ThrowList.StoredSolutions(Path.Combine(AppContext.BaseDirectory, "content"))];
         }
         var all = new List<double>();
         var (over, late, peak) = (0, 0, 0L);
@@ -107,4 +106,30 @@ internal static class Replay
     }
 
     private static double Pct(List<double> sorted, double p) => sorted[Math.Min(sorted.Count - 1, (int)Math.Ceiling(p / 100 * sorted.Count) - 1)];
+}
+
+/// <summary>`bench sprites SCENE ...`: the images each scene makes ready, their size on disk and the size kept.</summary>
+internal static class SpriteSizes
+{
+    public static int Run(string[] scenes)
+    {
+        var host = new Plonkvale.Platform.Host.HeadlessHost();
+        foreach (var scene in scenes)
+        {
+            host.Load(scene);
+            var uses = Plonkvale.Platform.SceneSprites.Of(host.Engine.AllObjects);
+            var (before, after) = (0L, 0L);
+            foreach (var u in uses.OrderByDescending(u => (long)u.Sprite.PixelWidth * u.Sprite.PixelHeight))
+            {
+                var s = u.Sprite;
+                var kept = Plonkvale.Desktop.Drawing.TextureCache.LoadWidth(u);
+                var keptHeight = (long)Math.Max(1, Math.Round((double)s.PixelHeight * kept / s.PixelWidth));
+                before += 4L * s.PixelWidth * s.PixelHeight;
+                after += 4L * kept * keptHeight;
+                Console.WriteLine($"{scene,-24} {s.Name,-28} {(u.Repeated ? "rep" : "   ")} {s.PixelWidth,5}x{s.PixelHeight,-5} drawn {(u.Largest is { } l ? $"{l.X:F0}x{l.Y:F0}" : "?"),-10} kept {kept}x{keptHeight}");
+            }
+            Console.WriteLine($"{scene,-24} {uses.Count} images, {before / 1048576.0:F1} MiB decoded at full size, {after / 1048576.0:F1} MiB kept");
+        }
+        return 0;
+    }
 }

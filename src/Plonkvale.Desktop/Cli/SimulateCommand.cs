@@ -11,10 +11,12 @@ using Plonkvale.Play;
 namespace Plonkvale.Desktop.Cli;
 
 /// <summary>
-/// `simulate SCENE --throws "dx,dy;..."` or `simulate SCENE --solution`: plays the level headless
-/// through the real input path and prints one JSON line with its result. Bad arguments, an unknown
-/// scene or a scene that is not a level give one line of error and status 2; a result that could not be
-/// recorded in the data folder asked for is printed, said on the error stream, and gives status 1.
+/// `simulate SCENE... --throws "dx,dy;..."`, `simulate SCENE... --solution` or `simulate --all`:
+/// plays each level headless through the real input path, each on an engine of its own, and prints
+/// one JSON line per level with its result, in order; several levels in one process pay its start
+/// once. Bad arguments, an unknown scene or a scene that is not a level give one line of error and
+/// status 2; a result that could not be recorded in the data folder asked for is printed, said on
+/// the error stream, and gives status 1.
 /// </summary>
 internal static class SimulateCommand
 {
@@ -25,7 +27,8 @@ internal static class SimulateCommand
 
     public static Command Create()
     {
-        var scene = new Argument<string>("SCENE") { Description = "The level scene to play, for example LEVEL3" };
+        var scene = new Argument<string[]>("SCENE") { Description = "The level scenes to play, for example LEVEL3", Arity = ArgumentArity.ZeroOrMore };
+        var all = new Option<bool>("--all") { Description = "Play every stored solution of content/solutions, in level order" };
         var throws = new Option<string>("--throws") { Description = "Throws as drags from the press in world units, each with an optional wait in game seconds before the press: \"dx,dy;dx,dy@wait\"", HelpName = "THROWS" };
         var solution = new Option<bool>("--solution") { Description = "Play the stored winning throws of content/solutions/SCENE.json" };
         var dataDir = new Option<string>("--data-dir") { Description = "Keep the progress in this folder's store file (default: in memory)", HelpName = "DIR" };
@@ -35,10 +38,19 @@ internal static class SimulateCommand
         command.Arguments.Add(scene);
         command.Options.Add(throws);
         command.Options.Add(solution);
+        command.Options.Add(all);
         command.Options.Add(dataDir);
         command.Validators.Add(r =>
         {
-            if ((r.GetResult(throws) is null) == !r.GetValue(solution)) { r.AddError("simulate needs either --throws or --solution."); }
+            var named = r.GetValue(scene) is { Length: > 0 };
+            if (r.GetValue(all))
+            {
+                if (named) { r.AddError("simulate --all plays every stored solution; name no SCENE with it."); }
+                else if (r.GetResult(throws) is not null) { r.AddError("simulate --all plays the stored solutions; --throws does not go with it."); }
+                return;
+            }
+            if (!named) { r.AddError("simulate needs a SCENE to play (or --all)."); }
+            else if ((r.GetResult(throws) is null) == !r.GetValue(solution)) { r.AddError("simulate needs either --throws or --solution."); }
         });
         throws.Validators.Add(r =>
         {
@@ -48,29 +60,33 @@ internal static class SimulateCommand
         command.SetAction(r =>
         {
             var error = r.InvocationConfiguration.Error;
-            var name = r.GetValue(scene)!;
             try
             {
                 var content = ContentCatalog.Locate();
-                if (!new ContentSceneSource(content).SceneNames.Contains(name))
+                var stored = r.GetValue(solution) || r.GetValue(all);
+                var names = r.GetValue(all) ? ThrowList.StoredSolutions(content.Root) : r.GetValue(scene)!;
+                var known = new ContentSceneSource(content).SceneNames.ToHashSet(StringComparer.Ordinal);
+                if (names.FirstOrDefault(n => !known.Contains(n)) is { } unknown)
                 {
-                    throw new ArgumentException($"no scene '{name}' in {content.ScenesFolder}.");
+                    throw new ArgumentException($"no scene '{unknown}' in {content.ScenesFolder}.");
                 }
-                IReadOnlyList<Throw> list = r.GetValue(solution)
-                    ? ThrowList.Load(ThrowList.SolutionPath(content.Root, name))
-                    : ThrowList.Parse(r.GetValue(throws)!);
+                var given = stored ? null : ThrowList.Parse(r.GetValue(throws)!);
+                var plays = names.Select(n => (Name: n, Throws: given ?? ThrowList.Load(ThrowList.SolutionPath(content.Root, n)))).ToList();
                 var recordInto = r.GetValue(dataDir);
                 string? notRecorded = null;
                 var folder = recordInto is null ? null : DataFolder.TryPrepare(recordInto, out notRecorded);
                 if (notRecorded is not null) { notRecorded = $"the data folder '{recordInto}' cannot be used ({notRecorded})"; }
                 using (var logging = LoggerFactory.Create(b => b.AddProvider(new ErrorStreamLogger(error))))
                 {
-                    var player = new LevelPlayer(content) { DataFolder = folder, LoggerFactory = logging };
-                    r.InvocationConfiguration.Output.WriteLine(player.Play(name, list).ToJson());
-                    if (player.Host.Engine.Services.Store is FileProgressStore store)
+                    foreach (var (name, list) in plays)
                     {
-                        store.Dispose();
-                        if (store.HasUnsavedProgress) { notRecorded = $"it could not be saved in {store.FilePath}"; }
+                        var player = new LevelPlayer(content) { DataFolder = folder, LoggerFactory = logging };
+                        r.InvocationConfiguration.Output.WriteLine(player.Play(name, list).ToJson());
+                        if (player.Host.Engine.Services.Store is FileProgressStore store)
+                        {
+                            store.Dispose();
+                            if (store.HasUnsavedProgress) { notRecorded ??= $"it could not be saved in {store.FilePath}"; }
+                        }
                     }
                 }
                 if (notRecorded is null) { return 0; }

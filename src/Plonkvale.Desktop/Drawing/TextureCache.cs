@@ -16,7 +16,7 @@ namespace Plonkvale.Desktop.Drawing;
 /// </summary>
 public sealed class TextureCache : IDisposable
 {
-    private readonly Dictionary<(string Path, bool Alone), TextureRegion> _byPath = new();
+    private readonly Dictionary<(string Path, bool Alone), (TextureRegion Region, int Width)> _byPath = new();
     private readonly List<Texture2D> _own = new();
     private readonly GraphicsDevice _device;
     private readonly string _contentFolder;
@@ -59,23 +59,26 @@ public sealed class TextureCache : IDisposable
     /// </summary>
     public void Prepare(IEnumerable<SceneSprites.Use> uses)
     {
-        var wanted = new List<(string File, bool Alone)>();
+        var wanted = new Dictionary<(string File, bool Alone), int>();
         foreach (var use in uses)
         {
             var key = (use.Sprite.Path!, use.Repeated);
-            if (!_byPath.ContainsKey(key) && !wanted.Contains(key)) { wanted.Add(key); }
+            var width = LoadWidth(use);
+            if (wanted.TryGetValue(key, out var w)) { wanted[key] = Math.Max(w, width); }
+            else if (!_byPath.TryGetValue(key, out var known) || known.Width < width) { wanted[key] = width; }
         }
         if (wanted.Count == 0) { return; }
-        var files = wanted.Select(w => w.File).Distinct().ToArray();
+        // One decode per file, at the largest width any of its uses needs.
+        var files = wanted.GroupBy(w => w.Key.File).Select(g => (File: g.Key, Width: g.Max(w => w.Value))).ToArray();
         // A few images in flight at once, each uploaded as soon as it is decoded, so the decoded
         // pixels of a whole scene are never held at the same time.
-        using var ready = new System.Collections.Concurrent.BlockingCollection<(string File, Decoded Image)>(boundedCapacity: 4);
+        using var ready = new System.Collections.Concurrent.BlockingCollection<(string File, Decoded Image)>(boundedCapacity: 2);
         var decoding = Task.Run(() =>
         {
             try
             {
-                Parallel.ForEach(files, new ParallelOptions { MaxDegreeOfParallelism = Math.Clamp(Environment.ProcessorCount - 1, 1, 4) },
-                    file => ready.Add((file, Decode(FileOf(file)))));
+                Parallel.ForEach(files, new ParallelOptions { MaxDegreeOfParallelism = Math.Clamp(Environment.ProcessorCount - 1, 1, 3) },
+                    f => ready.Add((f.File, Decode(FileOf(f.File), f.Width))));
             }
             finally
             {
@@ -84,10 +87,32 @@ public sealed class TextureCache : IDisposable
         });
         foreach (var (file, image) in ready.GetConsumingEnumerable())
         {
-            foreach (var (path, alone) in wanted) { if (path == file) { _byPath[(path, alone)] = Upload(path, image, alone); } }
+            foreach (var alone in (bool[])[false, true])
+            {
+                if (wanted.ContainsKey((file, alone))) { _byPath[(file, alone)] = (Upload(file, image, alone), image.Width); }
+            }
         }
         decoding.GetAwaiter().GetResult();
         Prepared += files.Length;
+        // The decoders' large buffers are garbage now: give their memory back while the scene is still loading.
+        System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
+    }
+
+    /// <summary>Images at least this much larger than they are ever drawn are kept smaller.</summary>
+    private const float ShrinkBelow = 0.75f;
+
+    /// <summary>
+    /// The width to keep an image at: pixel for pixel with the largest size it is drawn at in a
+    /// 1920x1080 view (half as much again as at 1280x720), its own width if that is not known
+    /// or not much smaller.
+    /// </summary>
+    public static int LoadWidth(SceneSprites.Use use)
+    {
+        var s = use.Sprite;
+        if (use.Largest is not { } drawn || s.PixelWidth <= 0 || s.PixelHeight <= 0) { return s.PixelWidth; }
+        var factor = MathF.Max(drawn.X / s.PixelWidth, drawn.Y / s.PixelHeight);
+        return factor >= ShrinkBelow ? s.PixelWidth : Math.Max(1, (int)MathF.Ceiling(s.PixelWidth * factor));
     }
 
     public void Dispose()
@@ -99,9 +124,12 @@ public sealed class TextureCache : IDisposable
 
     private TextureRegion Get(string path, bool alone)
     {
-        if (_byPath.TryGetValue((path, alone), out var known)) { return known; }
+        if (_byPath.TryGetValue((path, alone), out var known)) { return known.Region; }
         LateLoads++;
-        return _byPath[(path, alone)] = Upload(path, Decode(FileOf(path)), alone);
+        var image = Decode(FileOf(path), int.MaxValue);
+        var region = Upload(path, image, alone);
+        _byPath[(path, alone)] = (region, image.Width);
+        return region;
     }
 
     private string FileOf(string path) => Path.IsPathRooted(path) ? path : Path.Combine(_contentFolder, path);
@@ -109,14 +137,17 @@ public sealed class TextureCache : IDisposable
     /// <summary>Pixels of a decoded image, alpha premultiplied, four bytes each (red, green, blue, alpha); or why it could not be read.</summary>
     private sealed record Decoded(byte[]? Pixels, int Width, int Height, string? Failure);
 
-    private static Decoded Decode(string file)
+    /// <summary>Decodes, premultiplies and, when <paramref name="width"/> is smaller than the image, shrinks it to that width.</summary>
+    private static Decoded Decode(string file, int width)
     {
         try
         {
             ImageResult image;
             using (var stream = File.OpenRead(file)) { image = ImageResult.FromStream(stream, ColorComponents.RedGreenBlueAlpha); }
             Premultiply(image.Data);
-            return new Decoded(image.Data, image.Width, image.Height, null);
+            if (width >= image.Width) { return new Decoded(image.Data, image.Width, image.Height, null); }
+            var height = Math.Max(1, (int)Math.Round((double)image.Height * width / image.Width));
+            return new Decoded(Shrink(image.Data, image.Width, image.Height, width, height), width, height, null);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException or ArgumentException or InvalidDataException or NotSupportedException or IndexOutOfRangeException)
         {
@@ -124,8 +155,67 @@ public sealed class TextureCache : IDisposable
         }
     }
 
+    /// <summary>
+    /// Shrinks premultiplied RGBA pixels by averaging the area each new pixel covers, so thin
+    /// lines and edges keep their weight instead of flickering in and out as a sampled copy's
+    /// would. One new row at a time: besides the result it holds only one row of sums.
+    /// </summary>
+    public static byte[] Shrink(byte[] source, int width, int height, int newWidth, int newHeight)
+    {
+        var result = new byte[newWidth * newHeight * 4];
+        var across = Spans(width, newWidth);
+        var down = Spans(height, newHeight);
+        var row = new float[newWidth * 4];
+        for (var y = 0; y < newHeight; y++)
+        {
+            Array.Clear(row);
+            var (firstRow, rowWeights, rowTotal) = down[y];
+            for (var r = 0; r < rowWeights.Length; r++)
+            {
+                var line = (firstRow + r) * width * 4;
+                var wr = rowWeights[r];
+                for (var x = 0; x < newWidth; x++)
+                {
+                    var (first, weights, _) = across[x];
+                    float r0 = 0, g0 = 0, b0 = 0, a0 = 0;
+                    for (var k = 0; k < weights.Length; k++)
+                    {
+                        var i = line + (first + k) * 4;
+                        var w = weights[k];
+                        (r0, g0, b0, a0) = (r0 + source[i] * w, g0 + source[i + 1] * w, b0 + source[i + 2] * w, a0 + source[i + 3] * w);
+                    }
+                    var o = x * 4;
+                    (row[o], row[o + 1], row[o + 2], row[o + 3]) = (row[o] + r0 * wr, row[o + 1] + g0 * wr, row[o + 2] + b0 * wr, row[o + 3] + a0 * wr);
+                }
+            }
+            for (var x = 0; x < newWidth; x++)
+            {
+                var total = across[x].Total * rowTotal;
+                for (var c = 0; c < 4; c++) { result[(y * newWidth + x) * 4 + c] = (byte)Math.Clamp(MathF.Round(row[x * 4 + c] / total), 0, 255); }
+            }
+        }
+        return result;
+    }
+
+    /// <summary>For each new pixel along one side: the first old pixel it covers and how much of each it covers.</summary>
+    private static (int First, float[] Weights, float Total)[] Spans(int size, int newSize)
+    {
+        var spans = new (int, float[], float)[newSize];
+        var step = (double)size / newSize;
+        for (var i = 0; i < newSize; i++)
+        {
+            var (start, end) = (i * step, Math.Min(size, (i + 1) * step));
+            var first = (int)Math.Floor(start);
+            var last = Math.Min(size - 1, (int)Math.Ceiling(end) - 1);
+            var weights = new float[last - first + 1];
+            for (var k = 0; k < weights.Length; k++) { weights[k] = (float)(Math.Min(first + k + 1, end) - Math.Max(first + k, start)); }
+            spans[i] = (first, weights, weights.Sum());
+        }
+        return spans;
+    }
+
     /// <summary>Multiplies the colour by the alpha in place (rounded down, as the shader-free blend expects).</summary>
-    internal static void Premultiply(byte[] rgba)
+    public static void Premultiply(byte[] rgba)
     {
         for (var i = 0; i < rgba.Length; i += 4)
         {

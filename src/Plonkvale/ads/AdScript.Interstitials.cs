@@ -78,7 +78,7 @@ public sealed partial class AdScript
         {
             Shown.Show(bm.retry);
             Shown.Show(bm.menu);
-            Shown.Show(bm.levelup);
+            if (bm.HasNextLevel) { Shown.Show(bm.levelup); }
         }
     }
 }

@@ -59,7 +59,7 @@ public sealed partial class GameManager
 
     /// <summary>
     /// The won panel keeps its title look and its next-level button while it shows; the last level
-    /// of a mode has no next level, so its button stays hidden.
+    /// of a mode, and a level whose next scene is not there, have no next level, so the button stays hidden.
     /// </summary>
     private void KeepWonTitle()
     {
@@ -68,7 +68,7 @@ public sealed partial class GameManager
             txt.FontSize = currentLevel is 124 or 224 ? 25 : 45;
             txt.LineSpacing = 1.0f;
         }
-        if (Shown.Showing(retry) && !Shown.Showing(levelup) && Worlds.LastLevel(Global.world) != currentLevel) { Shown.Show(levelup); }
+        if (Shown.Showing(retry) && !Shown.Showing(levelup) && HasNextLevel()) { Shown.Show(levelup); }
     }
 
     private void EndTurnWhenDue()

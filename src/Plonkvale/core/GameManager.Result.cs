@@ -67,7 +67,11 @@ public sealed partial class GameManager
         Shown.Show(gameOverPanel);
         Shown.Hide(pauseBtn);
         Shown.Hide(replayBtn);
+        if (!HasNextLevel()) { Shown.Hide(levelup); }
     }
+
+    /// <summary>Won or lost, the panel offers the next level only where there is one to load.</summary>
+    private bool HasNextLevel() => Worlds.HasNextLevel(Engine, Global.world, currentLevel);
 
     /// <summary>The stars fly in one after another: a turn, a drop and a growth, each with its star sound.</summary>
     public void ShowStars(int count)

@@ -53,7 +53,7 @@ public sealed partial class GameManager
             var title = Text.GameManagerTexts.getLevelClearedText(Global.world, currentLevel, Language);
             if (!Gone(txt)) { txt.Text = title.HideLevelUp ? title.Text : Text.FixedTexts.LevelCleared; }
             if (title.HideLevelUp) { Shown.Hide(levelup); }
-            else if (Shown.Showing(retry)) { Shown.Show(levelup); }
+            else if (Shown.Showing(retry) && HasNextLevel()) { Shown.Show(levelup); }
             var s = NumberedLevels.Stars(currentLevel, BallsLeft());
             Progress.RecordResult(Engine.Services.Store, Global.world, currentLevel, s);
             ShowStars(s);

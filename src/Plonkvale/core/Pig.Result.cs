@@ -37,7 +37,7 @@ public sealed partial class Pig
         Shown.Set(replayBtn, false);
         var title = PigTexts.getLevelClearedText(world, level, Language);
         SetTitle(title.Text);
-        if (title.HideLevelUp) { Shown.Set(levelup, false); }
+        if (title.HideLevelUp || !HasNextLevel()) { Shown.Set(levelup, false); }
         var s = NumberedLevels.Stars(level, Global.TotalbirdCount - Global.birdCount);
         if (Worlds.IsMode(world)) { Progress.RecordResult(Engine.Services.Store, world, level, s); }
         ShowStars(s);
@@ -55,6 +55,7 @@ public sealed partial class Pig
     {
         Shown.Set(gameOverPanel, true);
         Shown.Set(star0, true);
+        if (!HasNextLevel()) { Shown.Set(levelup, false); }
         Sounds.Play(Engine, static h => h.LevFail);
         Shown.Set(pauseBtn, false);
         Shown.Set(replayBtn, false);
@@ -76,6 +77,6 @@ public sealed partial class Pig
         }
     }
 
-    /// <summary>The last level of a mode: its win shows the completion message and offers no next level.</summary>
-    private bool IsLastLevel() => Worlds.LastLevel(Global.world) == Global.currentLevel;
+    /// <summary>Won or lost, the panel offers the next level only where there is one: not after a mode's last level nor a missing scene.</summary>
+    private bool HasNextLevel() => Worlds.HasNextLevel(Engine, Global.world, Global.currentLevel);
 }

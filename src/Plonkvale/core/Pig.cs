@@ -71,7 +71,7 @@ public sealed partial class Pig : GameComponent
             txt.FontSize = 25;
             txt.LineSpacing = 1f;
         }
-        if (Shown.Showing(retry) && !Shown.Showing(levelup) && !IsLastLevel()) { Shown.Show(levelup); }
+        if (Shown.Showing(retry) && !Shown.Showing(levelup) && HasNextLevel()) { Shown.Show(levelup); }
     }
 
     public void explodebottle() => Shattering.Break(Engine, _explodable, Transform.Position, clearLater: true);

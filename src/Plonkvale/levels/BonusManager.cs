@@ -61,6 +61,7 @@ public sealed class BonusManager : LevelClock
         Shown.Show(bonusPanel);
         Shown.Hide(pauseBtn);
         Shown.Hide(replayBtn);
+        if (!HasNextLevel) { Shown.Hide(levelup); }
         if (!Gone(txt))
         {
             txt.FontSize = 45;
@@ -75,6 +76,9 @@ public sealed class BonusManager : LevelClock
         Trace((first ? "RubiesFirst" : "RubiesAfter") + store.GetInt(key));
         ShowStars(3);
     }
+
+    /// <summary>The time-out panel offers the next level only where there is one (not after LEVEL40, the beginner run's last).</summary>
+    public bool HasNextLevel => Worlds.HasNextLevel(Engine, Global.world, Global.currentLevel);
 
     /// <summary>The first <paramref name="count"/> result stars fly in, each with its sound.</summary>
     public void ShowStars(int count)

@@ -36,6 +36,31 @@ public static class ThrowList
     /// <summary>The stored solution file of a scene.</summary>
     public static string SolutionPath(string contentRoot, string scene) => Path.Combine(contentRoot, "solutions", scene + ".json");
 
+    /// <summary>
+    /// The scenes with a stored solution whose scene file exists, in level order (LEVEL, then
+    /// INTER_LEVEL, then BALLOON_LEVEL, each by number; any other name after them): what
+    /// `simulate --all` and the replay benchmark play.
+    /// </summary>
+    public static IReadOnlyList<string> StoredSolutions(string contentRoot)
+    {
+        var folder = Path.Combine(contentRoot, "solutions");
+        if (!Directory.Exists(folder)) { return []; }
+        return Directory.EnumerateFiles(folder, "*.json")
+            .Select(f => Path.GetFileNameWithoutExtension(f))
+            .Where(n => File.Exists(Path.Combine(contentRoot, "scenes", n + ".json")))
+            .OrderBy(LevelOrder).ThenBy(n => n, StringComparer.Ordinal).ToList();
+    }
+
+    private static (int, int) LevelOrder(string scene)
+    {
+        string[] prefixes = ["LEVEL", "INTER_LEVEL", "BALLOON_LEVEL"];
+        for (var i = 0; i < prefixes.Length; i++)
+        {
+            if (scene.StartsWith(prefixes[i], StringComparison.Ordinal) && int.TryParse(scene[prefixes[i].Length..], out var n)) { return (i, n); }
+        }
+        return (prefixes.Length, 0);
+    }
+
     /// <summary>Reads a solution file's throws; throws <see cref="FormatException"/> or <see cref="IOException"/> naming the file.</summary>
     public static IReadOnlyList<Throw> Load(string path) => LoadSolution(path).Throws;
 

@@ -73,6 +73,14 @@ public static class Worlds
     public static string NextLevelScene(string world, int level) =>
         level == Expert.Levels.Last ? Logical.SceneOf(Logical.Levels.First) : SceneName(world, level + 1);
 
+    /// <summary>
+    /// Whether the result panel may offer the next-level button after level n, won or lost: not
+    /// after a mode's last level, nor where the next scene is not there to load (after LEVEL124,
+    /// LEVEL224 or a bonus level that closes a run).
+    /// </summary>
+    public static bool HasNextLevel(Platform.Engine engine, string world, int level) =>
+        LastLevel(world) != level && engine.SceneExists(NextLevelScene(world, level));
+
     /// <summary>The level number the result panel shows: expert and logical levels count from 1 within their mode.</summary>
     public static int ShownLevelNumber(string world, int level)
     {

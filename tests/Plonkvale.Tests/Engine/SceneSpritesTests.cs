@@ -50,23 +50,45 @@ public sealed class SceneSpritesTests
     }
 
     [Fact]
-    public void Sprites_held_for_later_and_in_inactive_objects_are_found_once_each()
+    public void Sprites_held_for_later_and_in_inactive_objects_are_found_once_each_with_the_largest_size_they_are_drawn_at()
     {
         var host = new HeadlessHost();
-        var a = host.Content.GetSprite(host.Content.SpriteNames.First());
-        var b = host.Content.GetSprite(host.Content.SpriteNames.Skip(1).First());
-        var hidden = host.Engine.CreateObject("hidden");
+        var engine = host.Engine;
+        Sprite Named(string name) => host.Content.GetSprite(name);
+        var (a, b, c, d) = (Named(host.Content.SpriteNames.First()), Named(host.Content.SpriteNames.Skip(1).First()),
+            Named(host.Content.SpriteNames.Skip(2).First()), Named(host.Content.SpriteNames.Skip(3).First()));
+        engine.CreateObject("camera").AddComponent<Camera>().OrthographicSize = 5;   // 108 pixels a unit at 1080
+        var hidden = engine.CreateObject("hidden");
         hidden.AddComponent<UIImage>().Sprite = a;
+        hidden.GetComponent<UIImage>()!.Rect.SetSize(new Vector2(300, 100));
+        hidden.Transform.LocalScale = new Vector3(0.5f, 0.5f, 1);
         hidden.SetActive(false);
-        var screen = host.Engine.CreateObject("screen").AddComponent<HouseAdScreen>();
-        screen.pictures = [a, b, null!];
-        var ground = host.Engine.CreateObject("ground").AddComponent<SpriteRenderer>();
+        var big = engine.CreateObject("big").AddComponent<UIImage>();
+        big.Sprite = a;
+        big.Rect.SetSize(new Vector2(200, 400));
+        engine.CreateObject("screen").AddComponent<HouseAdScreen>().pictures = [c, null!];
+        var world = engine.CreateObject("world").AddComponent<SpriteRenderer>();
+        world.Sprite = b;
+        world.Transform.LocalScale = new Vector3(-1.5f, 1.5f, 1);
+        var ground = engine.CreateObject("ground").AddComponent<SpriteRenderer>();
         (ground.Sprite, ground.DrawMode) = (b, SpriteDrawMode.Tiled);
+        var popping = engine.CreateObject("popping").AddComponent<SpriteRenderer>();
+        popping.Sprite = d;
+        popping.Transform.LocalScale = Vector3.Zero;   // grown by a tween: no size known beforehand
 
-        var uses = SceneSprites.Of(host.Engine.AllObjects);
+        var uses = SceneSprites.Of(engine.AllObjects).ToDictionary(u => (u.Sprite.Name, u.Repeated), u => u.Largest);
 
-        Assert.Equal([(a.Name, false), (b.Name, false), (b.Name, true)], uses.Select(u => (u.Sprite.Name, u.Repeated)).Order());
+        var px = SceneSprites.ViewHeight / 10;
+        Assert.Equal(5, uses.Count);
+        Assert.Equal(new Vector2(200, 400), uses[(a.Name, false)]);   // the larger use of two, per side
+        Assert.Null(uses[(c.Name, false)]);                           // only kept to swap in
+        Assert.Null(uses[(d.Name, false)]);
+        AssertClose(b.WorldSize * 1.5f * px, uses[(b.Name, false)]!.Value);
+        AssertClose(b.WorldSize * px, uses[(b.Name, true)]!.Value);     // one repeat
     }
+
+    private static void AssertClose(Vector2 expected, Vector2 actual) =>
+        Assert.True(Vector2.Distance(expected, actual) < 0.01f, $"{actual}, expected {expected}");
 
     /// <summary>The sprites the window would draw this frame, and whether each is drawn repeated.</summary>
     private static IEnumerable<(Sprite, bool)> Drawn(HeadlessHost host)

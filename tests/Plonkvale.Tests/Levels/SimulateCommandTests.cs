@@ -1,4 +1,5 @@
 using Plonkvale.Desktop.Cli;
+using Plonkvale.Play;
 
 
 namespace Plonkvale.Tests.Levels;
@@ -18,6 +19,9 @@ public sealed class SimulateCommandTests
         { ["simulate", "LEVEL1", "--throws", "-1,0@NaN"], "'-1,0@NaN' is not a throw" },
         { ["simulate", "--throws=-1,0"], "SCENE" },
         { ["simulate", "NO_SUCH_LEVEL", "--throws=-1,0"], "no scene 'NO_SUCH_LEVEL'" },
+        { ["simulate", "LEVEL1", "NO_SUCH_LEVEL", "--solution"], "no scene 'NO_SUCH_LEVEL'" },   // checked before anything is played
+        { ["simulate", "--all", "LEVEL1"], "name no SCENE" },
+        { ["simulate", "--all", "--throws=-1,0"], "--throws does not go with it" },
         { ["simulate", "Demo", "--throws=-1,0"], "not a level" },
         { ["simulate", "Demo", "--solution"], "No solution file" },
         { ["simulate", "LEVEL1", "--solution", "--data-dir", ""], "--data-dir needs a value" },
@@ -53,6 +57,35 @@ public sealed class SimulateCommandTests
         }
         Assert.False(json.RootElement.TryGetProperty("rubies", out _), "only a bonus level reports rubies");
     }
+
+    [Fact]
+    public void Several_levels_in_one_process_print_one_line_each_in_order_each_on_a_fresh_engine()
+    {
+        var (outText, errText, status) = Run(["simulate", "LEVEL2", "LEVEL1", "LEVEL2", "--solution"]);
+
+        Assert.True(status == 0, errText);
+        var lines = outText.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Equal(["LEVEL2", "LEVEL1", "LEVEL2"], lines.Select(l => System.Text.Json.JsonDocument.Parse(l).RootElement.GetProperty("scene").GetString()));
+        Assert.All(lines, l => Assert.Contains("\"won\":true", l));
+        // The same level played twice gives the same line: nothing of the first play carries over.
+        Assert.Equal(Without(lines[0], "seconds"), Without(lines[2], "seconds"));
+    }
+
+    [Fact]
+    public void All_stored_solutions_are_the_level_scenes_with_a_solution_in_level_order()
+    {
+        var content = Plonkvale.Platform.Content.ContentCatalog.Locate();
+        var all = ThrowList.StoredSolutions(content.Root);
+
+        Assert.Equal(Directory.GetFiles(Path.Combine(content.Root, "solutions"), "*.json").Length, all.Count);
+        Assert.Equal(["LEVEL1", "LEVEL2", "LEVEL3"], all.Take(3));
+        var order = all.Select(n => (n.StartsWith("INTER", StringComparison.Ordinal) ? 1 : n.StartsWith("BALLOON", StringComparison.Ordinal) ? 2 : 0,
+            int.Parse(n[(n.LastIndexOf('L') + 1)..], System.Globalization.CultureInfo.InvariantCulture))).ToList();
+        Assert.Equal(order.Order(), order);
+    }
+
+    private static string Without(string json, string key) =>
+        System.Text.RegularExpressions.Regex.Replace(json, $"\"{key}\":[^,}}]*", "");
 
     [Fact]
     public void A_bonus_level_times_out_with_its_rubies_recorded_and_a_poorer_second_run_keeps_the_best()

@@ -148,6 +148,22 @@ public sealed class LevelGridTests
     }
 
     [Fact]
+    public void Every_slot_of_the_intermediate_grid_names_a_level_that_exists_and_opens_once_the_one_before_is_won()
+    {
+        var row = Worlds.Intermediate;
+        _menu.SetAll(row.StarKeyPrefix, row.Levels.First, row.Levels.Last, 3);
+        Grid(row.Code, row.Grid!);
+
+        var levels = row.Levels.Numbers.ToList();
+        Assert.Empty(levels.Where(n => !_menu.Engine.SceneExists(row.SceneOf(n))).Select(row.SceneOf));
+        // A slot whose scene is missing would stay locked whatever the stars say.
+        var locked = levels.Where(n => _menu.Named("lock" + (row.FirstSlot + n - row.Levels.First) + row.SlotSuffix).ActiveSelf).ToList();
+        Assert.Empty(locked);
+        _menu.Tap("Canvas/nWorld/Grid/Pages/Page 1/Slot 2/Button");
+        Assert.Equal(["INTER_LEVEL2"], _menu.Loaded);
+    }
+
+    [Fact]
     public void Ruby_counts_follow_the_text_object_names_and_bonus_captions_come_from_the_catalogue()
     {
         _menu.Store.SetInt("Bonus30", 12);

@@ -17,10 +17,10 @@ public sealed class BonusLevelTests
     private bool Showing(string path) => _host.Find(path).ActiveInHierarchy;
     private List<GameObject> Rubies() => _host.Engine.AllObjects.Where(o => o.Name.EndsWith("(Clone)") && o.Name.StartsWith("Ruby")).ToList();
 
-    private void LoadPlaying()
+    private void LoadPlaying(string scene = "LEVEL10")
     {
         Global.bonusInstructionDisplayed = true;
-        _host.Load("LEVEL10");
+        _host.Load(scene);
     }
 
     private void StepUntilTimeOut() => _host.StepUntil(() => Showing("BonusCanvas/bonusPanel"), 31, "the time-out");
@@ -95,17 +95,21 @@ public sealed class BonusLevelTests
         Assert.All(new[] { "(1)", "(2)", "(3)" }, n => Assert.True(Showing("BonusCanvas/bonusPanel/Stars/Star " + n)));
     }
 
-    [Fact]
-    public void With_ads_off_the_result_buttons_appear_after_the_time_out()
+    /// <summary>LEVEL40 closes the beginner run and LEVEL41 is not there: its panel offers no next level.</summary>
+    [Theory]
+    [InlineData("LEVEL10", true)]
+    [InlineData("LEVEL40", false)]
+    public void With_ads_off_the_result_buttons_appear_after_the_time_out(string scene, bool nextLevel)
     {
-        LoadPlaying();
+        LoadPlaying(scene);
         StepUntilTimeOut();
         string[] buttons = ["Retry", "Menu", "NextLevel"];
         Assert.All(buttons, b => Assert.False(Showing("BonusCanvas/bonusPanel/Buttons/" + b)));
 
         _host.StepSeconds(1.1f);
 
-        Assert.All(buttons, b => Assert.True(Showing("BonusCanvas/bonusPanel/Buttons/" + b), b));
+        Assert.All(buttons[..2], b => Assert.True(Showing("BonusCanvas/bonusPanel/Buttons/" + b), b));
+        Assert.Equal(nextLevel, Showing("BonusCanvas/bonusPanel/Buttons/NextLevel"));
     }
 
     [Fact]

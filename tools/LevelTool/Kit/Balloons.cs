@@ -16,9 +16,9 @@ public static class Balloons
 {
     public const string ScenePrefix = "BALLOON_LEVEL";
 
-    /// <summary>The balloon's collider, at the prefab's scale: radius 0.38 × 1.6, centred 0.5 × 1.6 above its position.</summary>
+    /// <summary>The balloon's collider, at the prefab's scale: radius 0.38 × 1.6, centred 0.03 × 1.6 above its position.</summary>
     public const float Radius = 0.608f;
-    public const float CentreAbove = 0.8f;
+    public const float CentreAbove = 0.048f;
 
     private const int PerFilter = 8;
     private static readonly string[] Colors = ["red", "yellow", "green", "purple"];

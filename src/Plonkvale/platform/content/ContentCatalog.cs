@@ -17,6 +17,13 @@ public sealed class ContentCatalog
     private readonly Lock _lock = new();
     private Dictionary<string, Func<Sprite, Sprite>>? _spriteSettings;
 
+    /// <summary>
+    /// Checked scenes by name, each with the files it was read from and their times, so a scene is
+    /// parsed once per content folder and again only when one of its files changes. A plan only
+    /// describes objects: building one makes every object, list and record anew.
+    /// </summary>
+    internal System.Collections.Concurrent.ConcurrentDictionary<string, (object Plan, (string File, DateTime Written, long Length)[] Files)> ScenePlans { get; } = new(StringComparer.Ordinal);
+
     public ContentCatalog(string root)
     {
         Root = Path.GetFullPath(root);

@@ -13,6 +13,9 @@ internal sealed class PrefabFiles(ContentCatalog catalog) : IDisposable
     private readonly Dictionary<string, JsonDocument> _documents = new(StringComparer.Ordinal);
     private readonly List<string> _chain = new();
 
+    /// <summary>The prefab files read so far.</summary>
+    public IEnumerable<string> Paths => _documents.Keys.Select(p => Path.Combine(catalog.PrefabsFolder, p + ".json"));
+
     public static string FileOf(string prefab) => $"content/prefabs/{prefab}.json";
 
     /// <summary>Runs <paramref name="expand"/> on the prefab's root object, with the prefab on the chain.</summary>

@@ -10,18 +10,39 @@ namespace Plonkvale.Platform.Scene;
 /// </summary>
 internal static class ScenePlanner
 {
+    /// <summary>The scene's plan: the one made before, while none of the files it was read from has changed since.</summary>
     public static ScenePlan Plan(ContentCatalog catalog, string sceneName)
+    {
+        if (catalog.ScenePlans.TryGetValue(sceneName, out var known) && known.Files.All(f => Stamp(f.File) == f))
+        {
+            return (ScenePlan)known.Plan;
+        }
+        var (plan, files) = Read(catalog, sceneName);
+        catalog.ScenePlans[sceneName] = (plan, files);
+        return plan;
+    }
+
+    private static (string File, DateTime Written, long Length) Stamp(string path)
+    {
+        var info = new FileInfo(path);
+        return info.Exists ? (path, info.LastWriteTimeUtc, info.Length) : (path, default, -1);
+    }
+
+    private static (ScenePlan, (string, DateTime, long)[]) Read(ContentCatalog catalog, string sceneName)
     {
         if (!ContentNames.IsValid(sceneName)) { throw new SceneLoadException($"'{sceneName}' is not a scene name"); }
         var file = $"content/scenes/{sceneName}.json";
         var path = Path.Combine(catalog.ScenesFolder, sceneName + ".json");
         if (!File.Exists(path)) { throw new SceneLoadException($"{file}: no such scene file (scene '{sceneName}')"); }
+        // Stamped before reading, so a file written while it is read is read again next time.
+        var sceneStamp = Stamp(path);
         using var prefabs = new PrefabFiles(catalog);
         using var doc = Parse(path, file);
         try
         {
             var roots = ReadObjects(doc.RootElement, new Where(file), new NodeReader(prefabs), new Origin(file, null));
-            return new ScenePlan(roots, ReadSettings(catalog, roots));
+            var plan = new ScenePlan(roots, ReadSettings(catalog, roots));
+            return (plan, [sceneStamp, .. prefabs.Paths.Select(Stamp)]);
         }
         catch (SceneLoadException e) when (!e.Message.StartsWith(file, StringComparison.Ordinal))
         {

@@ -16,7 +16,7 @@ internal sealed class BlockWorld
     {
         Engine = new Platform.Engine(new EngineServices
         {
-            RethrowExceptions = true, Store = Store, Audio = Audio, Analytics = Analytics, TraceSink = Traces.Add,
+            RethrowExceptions = true, Store = Store, Audio = Audio, Analytics = Analytics, TraceSink = Traces.Add, Scenes = new RecordedScenes(),
         });
         Store.SetInt("SOUND", 1);
         if (!gravity) { Engine.Physics.Gravity = Vector2.Zero; }

@@ -81,20 +81,24 @@ public sealed class LevelOutcomeTests : BottleScene
         Assert.False(Panel.LevelUp.ActiveSelf);
     }
 
-    [Fact]
-    public void While_thePanel_shows_a_win_a_hidden_next_level_button_comes_back_beside_retry()
+    /// <summary>LEVEL125 is not there: after LEVEL124 the button stays away.</summary>
+    [Theory]
+    [InlineData(123, true)]
+    [InlineData(124, false)]
+    public void While_thePanel_shows_a_win_a_hidden_next_level_button_comes_back_beside_retry_where_a_next_level_exists(int level, bool nextLevel)
     {
         Global.target = 1;
         Global.count = 1;
         W.Bottle(Panel, 5, 0).GetComponent<Rigidbody>()!.GravityScale = 0;
         Panel.Panel.SetActive(true);
         Panel.LevelUp.SetActive(false);
-        Global.currentLevel = 124;
+        Panel.Title.FontSize = 45;
+        Global.currentLevel = level;
 
         W.Frames(2);
 
-        Assert.True(Panel.LevelUp.ActiveSelf);
-        Assert.Equal(25, Panel.Title.FontSize);
+        Assert.Equal(nextLevel, Panel.LevelUp.ActiveSelf);
+        Assert.Equal(level == 124 ? 25 : 45, Panel.Title.FontSize);
     }
 
     [Fact]

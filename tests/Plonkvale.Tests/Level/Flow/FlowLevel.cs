@@ -18,7 +18,7 @@ internal sealed partial class FlowLevel
     {
         Engine = new Platform.Engine(new EngineServices
         {
-            RethrowExceptions = true, Store = Store, Audio = Audio, Analytics = Analytics, Scenes = new SceneRequests(Requested),
+            RethrowExceptions = true, Store = Store, Audio = Audio, Analytics = Analytics, Scenes = new RecordedScenes(Requested),
         }) { ScreenSize = new Vector2(1024, 512) };
         Store.SetInt("SOUND", 1);
         using (Engine.BeginBatch())
@@ -109,20 +109,5 @@ internal sealed partial class FlowLevel
         Engine.Input.Feed.MousePosition = ScreenOf(world);
         Engine.Input.Feed.MouseDown = down;
         Frames();
-    }
-
-    /// <summary>Scene loads are only written down: a level test ends where the level would be left.</summary>
-    private sealed class SceneRequests(List<string> into) : ISceneSource
-    {
-        public IScenePlan Prepare(string sceneName)
-        {
-            into.Add(sceneName);
-            return new Nothing();
-        }
-
-        private sealed class Nothing : IScenePlan
-        {
-            public void Build(Platform.Engine engine) { }
-        }
     }
 }

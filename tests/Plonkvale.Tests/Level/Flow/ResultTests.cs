@@ -50,6 +50,26 @@ public class ResultTests
         Assert.DoesNotContain(level.AnimatedStars, s => s.ActiveSelf);
     }
 
+    /// <summary>LEVEL125 and LEVEL225 are not there, and LEVEL40 closes the beginner run: no next level to offer.</summary>
+    [Theory]
+    [InlineData("N", 5, true)]
+    [InlineData("N", 123, true)]
+    [InlineData("N", 124, false)]
+    [InlineData("D", 224, false)]
+    [InlineData("N", 39, true)]
+    [InlineData("L", 120, false)]
+    public void The_lost_panel_offers_the_next_level_only_where_one_exists(string world, int number, bool nextLevel)
+    {
+        var level = new FlowLevel(level: number);
+        level.Global.world = world;
+        level.ThrowAll();
+        level.Until(() => level.Panel.ActiveSelf);
+        level.Frames(10);
+        Assert.Equal(GameManagerTexts.getLevelFailedText(level.Engine.Language), level.Title.Text);
+        Assert.True(level.StaticStars[0].ActiveSelf);
+        Assert.Equal(nextLevel, level.LevelUp.ActiveSelf);
+    }
+
     [Fact]
     public void A_star_record_is_raised_never_lowered()
     {
@@ -64,10 +84,12 @@ public class ResultTests
     }
 
     [Theory]
-    [InlineData(124, 25f, true)]
+    [InlineData(124, 25f, false)]
+    [InlineData(224, 25f, false)]
+    [InlineData(123, 45f, true)]
     [InlineData(5, 45f, true)]
     [InlineData(40, 45f, false)]
-    public void The_won_panel_keeps_its_title_look_and_brings_back_the_next_level_button_but_on_a_mode_s_last_level(
+    public void The_won_panel_keeps_its_title_look_and_brings_back_the_next_level_button_where_a_next_level_exists(
         int number, float fontSize, bool nextLevel)
     {
         var level = new FlowLevel(level: number);
