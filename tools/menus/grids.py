@@ -96,10 +96,19 @@ def numbered_grid(world):
     return scene, obj("nWorld", None, [stretch()], [title_banner("Title", title), grid])
 
 
+BONUS_LEVELS = range(10, 101, 10)
+
+
 def world_slot(n, index):
-    """A slot of a world page: its stars and its lock are set by WorldPageSlots from the store."""
-    return {"prefab": "menu_slot", "name": "Level %d" % n, "position": cell(index),
-            "override": {"Button/Number/UIText": {"Text": str(n)}, "Button/LevelSlotButton": {"level": n}}}
+    """A slot of a world page: its stars and its lock are set by WorldPageSlots from the store; a
+    bonus level (the desert's 20, the snowy world's 30) wears the ruby and its best count as on the
+    beginner pages."""
+    o = {"prefab": "menu_slot", "name": "Level %d" % n, "position": cell(index),
+         "override": {"Button/Number/UIText": {"Text": str(n)}, "Button/LevelSlotButton": {"level": n}}}
+    if n in BONUS_LEVELS:
+        o["overrideObjects"] = {"Button/Number": {"active": False}, "Button/Bonus": {"active": True}}
+        o["children"] = [ruby_badge(n)]
+    return o
 
 
 def world_page(name, levels):

@@ -23,11 +23,13 @@ public sealed partial class LevelMenuController : GameComponent
     {
         AdScript.HideRectangleBanner();
         Global.tutorialsDisplayed = false;
+        // The world's panel shows first: the tagged texts are found among the objects that show,
+        // and a bonus slot of the desert or snowy panel carries them too.
+        ShowWorldPanel();
         BonusTitleText = WriteTagged("BonusTitle", _ => LevelMenuControllerTexts.getBonusTitleText(Language));
         RubiesCollectedText = WriteTagged("RubiesCollected", _ => LevelMenuControllerTexts.getRubiesCollectedText(Language));
         RubiesCount = WriteTagged("RubiesCount", o => BestRubies(o.Name).ToString());
         Global.tutorialDisplaye = false;
-        ShowWorldPanel();
         SoundButtons.Show(Engine, sound, mute);
         _byName = MenuScenes.ByName(Engine);
         BuildSlots();

@@ -1,4 +1,5 @@
 using Plonkvale.Platform;
+using Plonkvale.Text;
 
 namespace Plonkvale.Tests.Menus;
 
@@ -38,6 +39,24 @@ public sealed class WorldPageTests
         buttons[^1].Press();
         menu.Host.Step();
         Assert.Equal("LEVEL" + levels[^1], menu.Loaded[^1]);
+    }
+
+    /// <summary>The desert's 20 and the snowy world's 30 are bonus levels: a plain number hid that they play for rubies.</summary>
+    [Theory]
+    [InlineData("D", "Canvas/dWorld/Grid/Pages/Page 1/Level 20/", 20)]
+    [InlineData("S", "Canvas/sWorld/Grid/Pages/Page 1/Level 30/", 30)]
+    public void A_bonus_level_on_a_world_page_wears_the_ruby_and_its_best_count_in_the_player_s_language(string world, string slot, int level)
+    {
+        var menu = new MenuHost(Platform.Language.SystemLanguage.Japanese);
+        menu.Store.SetInt("Bonus" + level, 17);
+        menu.Global.world = world;
+        menu.Start("LEVEL_SELECT_BEGINNER");
+
+        Assert.True(menu.Shows(slot + "Button/Bonus"));
+        Assert.False(menu.Shows(slot + "Button/Number"));
+        Assert.Equal(LevelMenuControllerTexts.getBonusTitleText(menu.Engine.Language), menu.TextOf(slot + "Button/Bonus/Bonus Title"));
+        Assert.Equal(LevelMenuControllerTexts.getRubiesCollectedText(menu.Engine.Language), menu.TextOf(slot + "Rubies Badge/Rubies Label"));
+        Assert.Equal("17", menu.TextOf(slot + "Rubies Badge/Rubies Collected Text " + level));
     }
 
     [Fact]
