@@ -111,7 +111,7 @@ public static class Report
         return s.ToString();
     }
 
-    /// <summary>The runs whose ease should fall: the beginner run without its bonus levels, and each world's second page.</summary>
+    /// <summary>The runs whose ease should fall: the beginner and expert runs without their bonus levels, the other modes, and each world's second page.</summary>
     private static IEnumerable<(string, List<LevelFigures>)> Runs(IReadOnlyList<LevelFigures> rows)
     {
         static bool Plain(string s) => s.StartsWith("LEVEL", StringComparison.Ordinal);
@@ -120,6 +120,7 @@ public static class Report
         yield return ("intermediate INTER_LEVEL1 to 70", rows.Where(r => r.Scene.StartsWith("INTER_LEVEL", StringComparison.Ordinal)).ToList());
         yield return ("hard BALLOON_LEVEL1 to 50", rows.Where(r => r.Scene.StartsWith(Balloons.ScenePrefix, StringComparison.Ordinal)).ToList());
         yield return ("logical LEVEL101 to 120", rows.Where(r => Plain(r.Scene) && LevelFiles.Number(r.Scene) is >= 101 and <= 120).ToList());
+        yield return ("expert LEVEL61 to 90, bonus levels aside", rows.Where(r => Plain(r.Scene) && LevelFiles.Number(r.Scene) is int e && e is >= 61 and <= 90 && e % 10 != 0).ToList());
         yield return ("desert LEVEL213 to 224", rows.Where(r => Plain(r.Scene) && LevelFiles.Number(r.Scene) is >= 213 and <= 224).ToList());
     }
 

@@ -111,7 +111,8 @@ public sealed class LevelGridTests
     [Theory]
     [InlineData("T", "BALLOON_LEVEL1", "BALLOON_LEVEL50")]
     [InlineData("L", "LEVEL101", "LEVEL120")]
-    public void Every_slot_of_the_hard_and_logical_grids_names_a_scene_that_exists(string world, string first, string last)
+    [InlineData("E", "LEVEL61", "LEVEL90")]
+    public void Every_slot_of_the_hard_logical_and_expert_grids_names_a_scene_that_exists(string world, string first, string last)
     {
         var row = Worlds.Find(world)!;
         var scenes = Enumerable.Range(row.Levels.First, row.Levels.Last - row.Levels.First + 1).Select(row.SceneOf).ToList();
