@@ -28,7 +28,7 @@ internal static class Replay
         }
         var all = new List<double>();
         var (over, late, peak) = (0, 0, 0L);
-        Console.WriteLine($"{"scene",-26} {"frames",6} {"median",7} {"p99",7} {"worst",7} {">8ms",5} {"RSS MB",7} {"B/frame",8} {"late",5}");
+        Console.WriteLine($"{"scene",-26} {"frames",6} {"median",7} {"p99",7} {"worst",7} {">8ms",5} {"RSS MB",7} {"B/frame",8} {"late",5} {"worst at",8}");
         foreach (var scene in scenes)
         {
             var info = new ProcessStartInfo(Environment.ProcessPath!) { UseShellExecute = false, RedirectStandardOutput = true };
@@ -40,13 +40,15 @@ internal static class Replay
             if (p.ExitCode != 0 || head is null) { Console.WriteLine($"{scene,-26} failed (exit {p.ExitCode})"); continue; }
             var f = head.Split(' ');
             var times = lines.Where(l => l.StartsWith("T ", StringComparison.Ordinal)).Select(l => double.Parse(l[2..], CultureInfo.InvariantCulture)).ToList();
+            var worstAt = times.Count == 0 ? 0 : times.IndexOf(times.Max()) + 1;
+            var fullGcFrames = lines.Where(l => l.StartsWith("G ", StringComparison.Ordinal)).Select(l => int.Parse(l[2..], CultureInfo.InvariantCulture)).ToHashSet();
             times.Sort();
             all.AddRange(times);
             var (rss, bytes, lateHere) = (long.Parse(f[1], CultureInfo.InvariantCulture), long.Parse(f[2], CultureInfo.InvariantCulture), int.Parse(f[3], CultureInfo.InvariantCulture));
             var overHere = times.Count(t => t > 8);
             (over, peak) = (over + overHere, Math.Max(peak, rss));
             late += Math.Max(0, lateHere);
-            Console.WriteLine($"{scene,-26} {times.Count,6} {Pct(times, 50),7:F2} {Pct(times, 99),7:F2} {times[^1],7:F2} {overHere,5} {rss / 1048576.0,7:F0} {bytes / Math.Max(1, times.Count),8} {(lateHere < 0 ? "n/a" : lateHere.ToString(CultureInfo.InvariantCulture)),5}");
+            Console.WriteLine($"{scene,-26} {times.Count,6} {Pct(times, 50),7:F2} {Pct(times, 99),7:F2} {times[^1],7:F2} {overHere,5} {rss / 1048576.0,7:F0} {bytes / Math.Max(1, times.Count),8} {(lateHere < 0 ? "n/a" : lateHere.ToString(CultureInfo.InvariantCulture)),5} {worstAt,8}{(fullGcFrames.Contains(worstAt) ? " (full GC)" : "")}");
         }
         all.Sort();
         if (all.Count > 0)
@@ -72,12 +74,15 @@ internal static class Replay
         var frames = 0;
         var allocatedAtStart = 0L;
         var late = -1;
+        var fullCollections = GC.CollectionCount(2);
         var output = new System.Text.StringBuilder();
         var code = Launcher.Run(options, game =>
         {
             if (frames == 0) { allocatedAtStart = GC.GetTotalAllocatedBytes(); }
             frames++;
             output.Append("T ").Append(game.LastFrameWork.TotalMilliseconds.ToString("F3", CultureInfo.InvariantCulture)).Append('\n');
+            var full = GC.CollectionCount(2);
+            if (full != fullCollections) { output.Append("G ").Append(frames).Append('\n'); fullCollections = full; }
             if (frames < limit) { return; }
             late = LateLoads(game);
             game.Exit();

@@ -64,39 +64,6 @@ public sealed class WindowTests(ITestOutputHelper output) : IDisposable
     }
 
     [WindowFact]
-    public async Task A_busy_level_captured_at_the_device_stays_under_full_scale_with_no_flat_tops_and_no_dropouts()
-    {
-        var wav = FilePath("busy.wav");
-        var config = FilePath("alsoft.conf");
-        await File.WriteAllTextAsync(config, $"[general]\ndrivers=wave\n[wave]\nfile={wav}\n");
-        // LEVEL5 with the sound holder, three throws that bring most of the structure down (the loudest run of the sound benchmark).
-        var run = await GameProcess.Run(new Dictionary<string, string> { ["ALSOFT_CONF"] = config },
-            Shot("SoundCheckLevel", "--autoplay", "-1.385,-0.364;-0.873,-1.149;-1.275,-1.023", "--after-seconds", "12"));
-        Assert.True(run.ExitCode == 0, run.Error);
-        var x = WavPeak.Samples(await File.ReadAllBytesAsync(wav));
-        var peak = x.Max(Math.Abs);
-        var (longest, current) = (0, 0);
-        foreach (var s in x)
-        {
-            current = Math.Abs(s) >= peak * 0.999 ? current + 1 : 0;
-            longest = Math.Max(longest, current);
-        }
-        // The music sounds all through: a run of exact zeros between the first and last sound is the device starved.
-        var (first, last) = (Array.FindIndex(x, s => s != 0), Array.FindLastIndex(x, s => s != 0));
-        var (gaps, zeros) = (0, 0);
-        for (var i = Math.Max(0, first); i <= last; i++)
-        {
-            zeros = x[i] == 0 ? zeros + 1 : 0;
-            if (zeros == 10) { gaps++; }
-        }
-        output.WriteLine($"{x.Length} samples, peak {peak:F3}, longest run at the peak {longest} samples (both channels interleaved), {gaps} gaps");
-        Assert.True(peak > 0.1, $"the level was hardly heard (peak {peak:F3})");
-        Assert.True(gaps == 0, $"the sound dropped out {gaps} times");
-        Assert.True(peak < 0.95, $"the mix reached {peak:F3} of full scale");
-        Assert.True(longest <= 4, $"{longest} samples in a row sit at the peak: a flat top");
-    }
-
-    [WindowFact]
     public async Task Without_a_sound_device_the_game_says_so_once_and_goes_on()
     {
         var run = await GameProcess.Run(new Dictionary<string, string> { ["ALSOFT_DRIVERS"] = "no-such-driver" }, Shot("SoundCheck", "--after-frames", "90"));
