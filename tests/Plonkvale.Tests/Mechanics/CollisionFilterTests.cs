@@ -2,7 +2,7 @@ using System.Numerics;
 using Plonkvale.Platform;
 using Plonkvale.Tests.Engine;
 
-namespace Plonkvale.Tests.Special;
+namespace Plonkvale.Tests.Mechanics;
 
 /// <summary>The collision filters: balloons through the ground, through each other only in level 60, and any two objects.</summary>
 public sealed class CollisionFilterTests

@@ -2,7 +2,7 @@ using System.Numerics;
 using Plonkvale.Platform;
 using Plonkvale.Tests.Engine;
 
-namespace Plonkvale.Tests.Special;
+namespace Plonkvale.Tests.Mechanics;
 
 /// <summary>The moving obstacles: the shared step, each member's turn rule, fixed speeds, loops and delays.</summary>
 public sealed class MoverTests
@@ -233,7 +233,7 @@ public sealed class MovingPrefabTests
     public void Each_moving_part_of_the_prefabs_is_under_way(string part)
     {
         var host = new Platform.Host.HeadlessHost();
-        host.Load("tests/SpecialParts");
+        host.Load("tests/MovingBits");
         host.Step();
         var start = host.Find(part).Transform.Position;
         host.StepSeconds(3);
@@ -244,7 +244,7 @@ public sealed class MovingPrefabTests
     public void The_zigzag_prefab_s_carrier_turns_at_D_and_comes_back_to_A()
     {
         var host = new Platform.Host.HeadlessHost();
-        host.Load("tests/SpecialParts");
+        host.Load("tests/MovingBits");
         host.Step();
         var zig = host.Get<ZigZagMove>("ZigZag/Carrier");
         host.StepUntil(() => zig.reverse, 20, "the turn at D");
@@ -257,7 +257,7 @@ public sealed class MovingPrefabTests
     {
         const string bar = "Rotator";
         var host = new Platform.Host.HeadlessHost();
-        host.Load("tests/SpecialParts");
+        host.Load("tests/MovingBits");
         host.Step();
         var turned = host.Engine.AllObjects.Where(o => o.Name == bar).Select(o => o.Transform.Angle).ToList();
         host.StepSeconds(1);

@@ -2,7 +2,7 @@ using System.Numerics;
 using Plonkvale.Platform;
 using Plonkvale.Tests.Engine;
 
-namespace Plonkvale.Tests.Special;
+namespace Plonkvale.Tests.Mechanics;
 
 /// <summary>Rotators, the alternating rotator and the swing's push zones.</summary>
 public sealed class RotatorTests

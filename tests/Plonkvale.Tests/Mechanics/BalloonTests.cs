@@ -4,7 +4,7 @@ using Plonkvale.Platform.Host;
 using Plonkvale.Play;
 using Plonkvale.Tests.Engine;
 
-namespace Plonkvale.Tests.Special;
+namespace Plonkvale.Tests.Mechanics;
 
 /// <summary>Balloons: the drift and wrap, a pop by the ball or a box, and the lost level half a second later.</summary>
 public sealed class BalloonTests

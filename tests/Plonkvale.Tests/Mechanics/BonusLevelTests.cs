@@ -3,7 +3,7 @@ using Plonkvale.Platform;
 using Plonkvale.Platform.Host;
 using Plonkvale.Play;
 
-namespace Plonkvale.Tests.Special;
+namespace Plonkvale.Tests.Mechanics;
 
 /// <summary>The first bonus level as a player meets it: instructions, clock, time-out, stored best and stars.</summary>
 public sealed class BonusLevelTests

@@ -2,7 +2,7 @@ using System.Numerics;
 using Plonkvale.Platform;
 using Plonkvale.Tests.Engine;
 
-namespace Plonkvale.Tests.Special;
+namespace Plonkvale.Tests.Mechanics;
 
 /// <summary>The rubies: how each copy sets off by level and name, when it is removed, and the spawners' intervals.</summary>
 public sealed class RubyTests

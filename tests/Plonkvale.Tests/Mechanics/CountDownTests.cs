@@ -1,7 +1,7 @@
 using Plonkvale.Platform;
 using Plonkvale.Tests.Engine;
 
-namespace Plonkvale.Tests.Special;
+namespace Plonkvale.Tests.Mechanics;
 
 /// <summary>The plain level countdown: whole seconds down in game time, game over once under one second.</summary>
 public sealed class CountDownTests
