@@ -69,4 +69,19 @@ public class ResultButtonsTests
         nav.Host.StepSeconds(0.3f);
         Assert.True(nav.Engine.The<SceneLoader>()!.thisCanvas!.Enabled);
     }
+
+    [Fact]
+    public void The_buttons_close_up_round_the_middle_when_next_level_is_hidden()
+    {
+        using var nav = new NavLevel(world: "N", level: 5);
+        float X(string name) => nav.Host.Find(Buttons + name).Transform.LocalPosition.X;
+        nav.Host.Step();
+        Assert.Equal((-250f, 0f, 250f), (X("Menu"), X("Retry"), X("NextLevel")));
+        nav.Host.Find(Buttons + "NextLevel").SetActive(false);
+        nav.Host.Step();
+        Assert.Equal((-125f, 125f), (X("Menu"), X("Retry")));
+        nav.Host.Find(Buttons + "NextLevel").SetActive(true);
+        nav.Host.Step();
+        Assert.Equal((-250f, 0f, 250f), (X("Menu"), X("Retry"), X("NextLevel")));
+    }
 }
