@@ -13,9 +13,6 @@ public sealed record AdSettings
 {
     public const string FileName = "settings.json";
 
-    /// <summary>Settings files are small; a larger one is not read.</summary>
-    public const int MaxFileBytes = 1024 * 1024;
-
     public static readonly AdSettings Default = new();
 
     /// <summary>The host of the remote configuration (http or https); empty: no download.</summary>
@@ -59,7 +56,7 @@ public sealed record AdSettings
         {
             var info = new FileInfo(path);
             if (!info.Exists) { return Default; }
-            if (info.Length > MaxFileBytes) { return Default with { Warnings = [$"{path} is larger than 1 MiB; ad settings keep their defaults"] }; }
+            if (info.Length > SettingsFile.MaxBytes) { return Default with { Warnings = [$"{path} is larger than 1 MiB; ad settings keep their defaults"] }; }
             return Parse(File.ReadAllText(path), path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -74,7 +71,7 @@ public sealed record AdSettings
         JsonDocument doc;
         try
         {
-            doc = JsonDocument.Parse(json, new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
+            doc = JsonDocument.Parse(json, SettingsFile.ReadOptions);
         }
         catch (JsonException e)
         {
