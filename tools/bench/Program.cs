@@ -16,16 +16,17 @@ public static class Program
 
     public static int Main(string[] args)
     {
-        if (args.Length < 1 || args[0] is not ("frame" or "replay" or "replay-one" or "sprites"))
+        if (args.Length < 1 || args[0] is not ("frame" or "replay" or "replay-one" or "sprites" or "memory"))
         {
-            Console.Error.WriteLine("usage: bench frame [FRAMES]   (default 1000 frames measured)\n       bench replay [SCENE ...]   (default: the menus and every stored solution)\n       bench sprites SCENE ...    (the images a scene makes ready and the size each is kept at)");
+            Console.Error.WriteLine("usage: bench frame [FRAMES]   (default 1000 frames measured)\n       bench replay [SCENE ...]   (default: the menus and every stored solution)\n       bench sprites SCENE ...    (the images a scene makes ready and the size each is kept at)\n       bench memory [SCENE ...]   (where each scene's peak resident memory goes)");
             return 2;
         }
-        if (args[0] == "replay-one") { return Replay.One(args[1]); }
+        if (args[0] == "replay-one") { return Replay.One(args[1], memory: args.Length > 2 && args[2] == "memory"); }
         if (args[0] == "sprites") { return SpriteSizes.Run(args[1..]); }
-        if (args[0] == "replay")
+        if (args[0] is "replay" or "memory")
         {
-            return string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) ? UnderVirtualScreen(args) : Replay.Run(args[1..]);
+            if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) { return UnderVirtualScreen(args); }
+            return args[0] == "replay" ? Replay.Run(args[1..]) : Memory.Run(args[1..]);
         }
         var frames = args.Length > 1 && int.TryParse(args[1], out var n) && n > 0 ? n : 1000;
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) { return UnderVirtualScreen(args); }

@@ -58,9 +58,17 @@ internal static class Replay
         return 0;
     }
 
-    /// <summary>One scene in this process: prints a line "T ms" per frame, then "R peak-rss bytes late".</summary>
-    public static int One(string scene)
+    /// <summary>
+    /// One scene in this process: prints a line "T ms" per frame, then "R peak-rss bytes late".
+    /// A scene "GRID@W" is the level grid shown for the world code W (as the world selection
+    /// opens it). With <paramref name="memory"/> it also prints the breakdown of
+    /// <see cref="Memory"/> ("M group bytes" lines) and the texture probe ("P made filled disposed").
+    /// </summary>
+    public static int One(string scene, bool memory = false)
     {
+        var at = scene.IndexOf('@');
+        var world = at < 0 ? null : scene[(at + 1)..];
+        scene = at < 0 ? scene : scene[..at];
         var content = Path.Combine(AppContext.BaseDirectory, "content");
         var solution = ThrowList.SolutionPath(content, scene);
         var level = File.Exists(solution);
@@ -76,21 +84,45 @@ internal static class Replay
         var late = -1;
         var fullCollections = GC.CollectionCount(2);
         var output = new System.Text.StringBuilder();
+        using var sampler = memory ? new Memory.Sampler() : null;
+        (long, long, long)? probe = null;
+        var peak = 0L;
         var code = Launcher.Run(options, game =>
         {
+            if (frames == 0 && world is not null && game.Engine.Run().Global.world != world)
+            {
+                // The grid of another world: the same scene again, as the world selection would open it.
+                game.Engine.Run().Global.world = world;
+                game.Engine.LoadScene(scene);
+                return;
+            }
             if (frames == 0) { allocatedAtStart = GC.GetTotalAllocatedBytes(); }
             frames++;
             output.Append("T ").Append(game.LastFrameWork.TotalMilliseconds.ToString("F3", CultureInfo.InvariantCulture)).Append('\n');
             var full = GC.CollectionCount(2);
             if (full != fullCollections) { output.Append("G ").Append(frames).Append('\n'); fullCollections = full; }
+            if (sampler is not null)
+            {
+                sampler.Frame = frames;
+                Interlocked.Exchange(ref sampler.Sprites, game.Renderer.Textures.TextureBytes);
+                Interlocked.Exchange(ref sampler.Glyphs, game.Renderer.Fonts.AtlasBytes);
+            }
             if (frames < limit) { return; }
             late = LateLoads(game);
+            peak = PeakResident();
+            if (sampler is not null) { sampler.Dispose(); probe = Memory.TextureProbe(game.GraphicsDevice); }
             game.Exit();
         });
         if (code != 0) { return code; }
         Console.Write(output);
         var bytes = GC.GetTotalAllocatedBytes() - allocatedAtStart;
-        Console.WriteLine($"R {PeakResident()} {bytes} {late}");
+        Console.WriteLine($"R {peak} {bytes} {late}");
+        if (sampler is not null)
+        {
+            foreach (var (k, v) in sampler.AtHigh) { Console.WriteLine($"M {k} {v}"); }
+            Console.WriteLine($"M peak {peak}");
+            if (probe is { } pr) { Console.WriteLine($"P {pr.Item1} {pr.Item2} {pr.Item3}"); }
+        }
         return 0;
     }
 
@@ -101,7 +133,7 @@ internal static class Replay
         return textures?.GetType().GetProperty("LateLoads")?.GetValue(textures) is int n ? n : -1;
     }
 
-    private static long PeakResident()
+    public static long PeakResident()
     {
         foreach (var line in File.ReadLines("/proc/self/status"))
         {

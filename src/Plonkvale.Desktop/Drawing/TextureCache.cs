@@ -48,6 +48,9 @@ public sealed class TextureCache : IDisposable
     /// <summary>Images decoded by <see cref="Prepare"/> so far.</summary>
     public int Prepared { get; private set; }
 
+    /// <summary>Bytes of the textures held (atlas pages whole, four bytes a pixel), for the memory figures.</summary>
+    public long TextureBytes => _atlas.Bytes + _own.Sum(t => 4L * t.Width * t.Height);
+
     public TextureRegion Get(Sprite? sprite) => sprite?.Path is { } path ? Get(path, alone: false) : White;
 
     /// <summary>The image as a texture of its own, for drawing it repeated.</summary>

@@ -64,6 +64,9 @@ public sealed class FontLibrary : IDisposable
         return scripted is not null && _chains.ContainsKey(scripted) ? (scripted, name, fauxBold) : (name, null, fauxBold);
     }
 
+    /// <summary>Bytes of the glyph atlases' textures (four a pixel), for the memory figures.</summary>
+    public long AtlasBytes => _systems.Values.Sum(s => s.Atlases.Sum(a => 4L * a.Width * a.Height));
+
     public void Dispose()
     {
         foreach (var s in _systems.Values) { s.Dispose(); }
