@@ -28,6 +28,7 @@ internal static class Replay
         }
         var all = new List<double>();
         var (over, late, peak) = (0, 0, 0L);
+        Console.WriteLine(StartTime.ReadyToRun(Path.Combine(AppContext.BaseDirectory, "Plonkvale.dll")) ? "replay: the game's code compiled ahead (ReadyToRun)" : "replay: the game's code compiled as it runs (publish the bench for the ReadyToRun form)");
         Console.WriteLine($"{"scene",-26} {"frames",6} {"median",7} {"p99",7} {"worst",7} {">8ms",5} {"RSS MB",7} {"B/frame",8} {"late",5} {"worst at",8}");
         foreach (var scene in scenes)
         {
