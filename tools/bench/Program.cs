@@ -18,7 +18,7 @@ public static class Program
     {
         if (args.Length < 1 || args[0] is not ("frame" or "replay" or "replay-one" or "sprites" or "start"))
         {
-            Console.Error.WriteLine("usage: bench frame [FRAMES]   (default 1000 frames measured)\n       bench replay [SCENE ...]   (default: the menus and every stored solution)\n       bench sprites SCENE ...    (the images a scene makes ready and the size each is kept at)\n       bench start [--runs N] [SCENE ...]   (process start to the first frame shown; default: the splash and the main menu)");
+            Console.Error.WriteLine("usage: bench frame [FRAMES]   (default 1000 frames measured)\n       bench replay [--against DIR] [SCENE ...]   (default: the menus and every stored solution; DIR: another build's bench, played alternately)\n       bench sprites SCENE ...    (the images a scene makes ready and the size each is kept at)\n       bench start [--runs N] [SCENE ...]   (process start to the first frame shown; default: the splash and the main menu)");
             return 2;
         }
         if (args[0] == "replay-one") { return Replay.One(args[1]); }
@@ -35,7 +35,7 @@ public static class Program
         {
             game.Engine.Time.TargetFrameRate = 0;
             if (game.Engine.Time.FrameCount <= WarmUpFrames) { return; }
-            times.Add(game.LastFrameWork.TotalMilliseconds);
+            times.Add(game.LastFrame.CpuMs);
             drawCalls = game.Renderer.DrawCalls;
             if (times.Count >= frames) { game.Exit(); }
         });
