@@ -30,40 +30,51 @@ internal static partial class Memory
         ("libs", null),
     ];
 
-    public static readonly string[] DefaultScenes =
+    /// <summary>Levels of every mode and world, the heaviest among them.</summary>
+    private static readonly string[] SampleLevels =
     [
-        "Splashscreen", "MAINMENU_WORLDSELECTION", "MainMenuNew",
-        "LEVEL_SELECT_BEGINNER", "LEVEL_SELECT_BEGINNER@D", "LEVEL_SELECT_BEGINNER@S",
-        "LEVEL_SELECT_INTERMEDIATE", "LEVEL_SELECT_BALLOON", "LEVEL_SELECT_LOGICAL", "LEVEL_SELECT_EXPERTS",
-        "LEVEL1", "LEVEL6", "LEVEL13", "LEVEL25", "LEVEL40", "LEVEL61", "LEVEL101", "LEVEL124", "LEVEL213", "LEVEL224",
+        "LEVEL1", "LEVEL6", "LEVEL10", "LEVEL13", "LEVEL25", "LEVEL40", "LEVEL61", "LEVEL101", "LEVEL124", "LEVEL213", "LEVEL224",
         "INTER_LEVEL2", "BALLOON_LEVEL1", "BALLOON_LEVEL50",
     ];
 
-    public static int Run(string[] scenes)
+    public static int Run(string[] args)
     {
-        if (scenes.Length == 0) { scenes = DefaultScenes; }
+        var (scenes, sides, other) = Replay.Sides(args, () => [.. Replay.Menus, .. SampleLevels]);
+        var side = other is null ? "" : $"{"side",-6} ";
         Console.WriteLine("MB resident at the sampled high; gl = GL driver libraries (Mesa, LLVM), netso = .NET native code, dll = assemblies,");
         Console.WriteLine("jit = JIT code, malloc = the C heap, anon = anonymous maps (GC heap, large mallocs, stacks), shm = shared with X;");
-        Console.WriteLine("gc = GC committed (gcheap: in use), sprites/glyphs = texture bytes held (4 a pixel), at = frame of the high (0: before the first)");
-        Console.WriteLine($"{"scene",-26} {"peak",5} {"high",5} {"gl",5} {"netso",5} {"dll",5} {"jit",5} {"malloc",6} {"anon",5} {"shm",5} {"libs",5} {"gc",5} {"gcheap",6} {"sprites",7} {"glyphs",6} {"at",4}");
+        Console.WriteLine("gc = GC committed (gcheap: in use), sprites/glyphs = texture bytes held (4 a pixel), at = frame of the high (0: loading)");
+        Console.WriteLine($"{side}{"scene",-26} {"peak",5} {"high",5} {"gl",5} {"netso",5} {"dll",5} {"jit",5} {"malloc",6} {"anon",5} {"shm",5} {"libs",5} {"gc",5} {"gcheap",6} {"sprites",7} {"glyphs",6} {"at",4}");
         string? probe = null;
+        var peaks = sides.ToDictionary(s => s.Item1, _ => (Menus: 0L, Levels: 0L));
         foreach (var scene in scenes)
         {
-            var info = new ProcessStartInfo(Environment.ProcessPath!) { UseShellExecute = false, RedirectStandardOutput = true };
-            foreach (var a in new[] { "replay-one", scene, "memory" }) { info.ArgumentList.Add(a); }
-            using var p = Process.Start(info)!;
-            var lines = p.StandardOutput.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries);
-            p.WaitForExit();
-            var figures = lines.Where(l => l.StartsWith("M ", StringComparison.Ordinal)).Select(l => l.Split(' ')).ToDictionary(f => f[1], f => long.Parse(f[2], CultureInfo.InvariantCulture));
-            if (p.ExitCode != 0 || !figures.ContainsKey("peak")) { Console.WriteLine($"{scene,-26} failed (exit {p.ExitCode})"); continue; }
-            probe ??= lines.FirstOrDefault(l => l.StartsWith("P ", StringComparison.Ordinal));
-            string Mb(string key) => figures.TryGetValue(key, out var v) ? (v / 1048576.0).ToString("F0", CultureInfo.InvariantCulture) : "-";
-            Console.WriteLine($"{scene,-26} {Mb("peak"),5} {Mb("high"),5} {Mb("gl"),5} {Mb("netso"),5} {Mb("dll"),5} {Mb("jit"),5} {Mb("malloc"),6} {Mb("anon"),5} {Mb("shm"),5} {Mb("libs"),5} {Mb("gc"),5} {Mb("gcheap"),6} {Mb("sprites"),7} {Mb("glyphs"),6} {figures.GetValueOrDefault("at"),4}");
+            foreach (var (name, program) in sides)
+            {
+                var label = other is null ? "" : $"{name,-6} ";
+                var info = new ProcessStartInfo(program) { UseShellExecute = false, RedirectStandardOutput = true };
+                foreach (var a in new[] { "replay-one", scene, "memory" }) { info.ArgumentList.Add(a); }
+                using var p = Process.Start(info)!;
+                var lines = p.StandardOutput.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+                p.WaitForExit();
+                var figures = lines.Where(l => l.StartsWith("M ", StringComparison.Ordinal)).Select(l => l.Split(' ')).ToDictionary(f => f[1], f => long.Parse(f[2], CultureInfo.InvariantCulture));
+                if (p.ExitCode != 0 || !figures.TryGetValue("peak", out var peak)) { Console.WriteLine($"{label}{scene,-26} failed (exit {p.ExitCode})"); continue; }
+                probe ??= lines.FirstOrDefault(l => l.StartsWith("P ", StringComparison.Ordinal));
+                var menu = Replay.Menus.Contains(scene);
+                var (menus, levels) = peaks[name];
+                peaks[name] = menu ? (Math.Max(menus, peak), levels) : (menus, Math.Max(levels, peak));
+                string Mb(string key) => figures.TryGetValue(key, out var v) ? (v / 1048576.0).ToString("F0", CultureInfo.InvariantCulture) : "-";
+                Console.WriteLine($"{label}{scene,-26} {Mb("peak"),5} {Mb("high"),5} {Mb("gl"),5} {Mb("netso"),5} {Mb("dll"),5} {Mb("jit"),5} {Mb("malloc"),6} {Mb("anon"),5} {Mb("shm"),5} {Mb("libs"),5} {Mb("gc"),5} {Mb("gcheap"),6} {Mb("sprites"),7} {Mb("glyphs"),6} {figures.GetValueOrDefault("at"),4}");
+            }
+        }
+        foreach (var (name, (menus, levels)) in peaks)
+        {
+            Console.WriteLine($"{(name.Length > 0 ? name + ": " : "")}highest peak in the menus {menus / 1048576.0:F0} MB, in the levels {levels / 1048576.0:F0} MB");
         }
         if (probe is not null)
         {
             var f = probe.Split(' ').Skip(1).Select(v => long.Parse(v, CultureInfo.InvariantCulture) / 1048576.0).ToArray();
-            Console.WriteLine($"a 2048x2048 texture (16 MiB of pixels) with this GL driver: +{f[0]:F1} MB resident when made, +{f[1]:F1} MB once filled, {f[2]:+0.0;-0.0} MB after it is disposed");
+            Console.WriteLine($"a 2048x2048 texture (16 MiB of pixels) with this GL driver: +{f[0]:F1} MB resident when made, +{f[1]:F1} MB once filled, {f[2]:+0.0;-0.0} MB just after it is disposed (GL deletes it a frame later)");
         }
         return 0;
     }
