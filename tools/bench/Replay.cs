@@ -48,6 +48,11 @@ internal static class Replay
         var totals = sides.ToDictionary(s => s.Item1, _ => (All: new List<double>(), Over: 0, Late: 0, Peak: 0L));
         var slow = new System.Text.StringBuilder();
         var side = other is null ? "" : $"{"side",-6} ";
+        foreach (var (name, program) in sides)
+        {
+            var compiled = StartTime.ReadyToRun(Path.Combine(Path.GetDirectoryName(program)!, "Plonkvale.dll"));
+            Console.WriteLine($"replay{(name.Length > 0 ? " " + name : "")}: the game's code {(compiled ? "compiled ahead (ReadyToRun)" : "compiled as it runs (publish the bench for the ReadyToRun form)")}");
+        }
         Console.WriteLine($"{side}{"scene",-26} {"frames",6} {"median",7} {"p99",7} {"worst",7} {">8ms",5} {"wall50",7} {"wall99",7} {"RSS MB",7} {"B/frame",8} {"late",5} {"worst at",8}");
         foreach (var scene in scenes)
         {

@@ -80,6 +80,9 @@ public sealed class PlonkvaleGame : Game
     /// <summary>Wall time of the last frame from input to the end of drawing, without waiting for the screen.</summary>
     public TimeSpan LastFrameWork { get; private set; }
 
+    /// <summary>From the process's start to the moment the first drawn frame was handed to the screen; null before it.</summary>
+    public TimeSpan? FirstFrameShown { get; private set; }
+
     /// <summary>The main thread's CPU time of the last frame, as a whole and per part.</summary>
     public FrameTiming LastFrame => _timing;
 
@@ -168,6 +171,15 @@ public sealed class PlonkvaleGame : Game
         LastFrameWork = TimeSpan.FromMilliseconds(_timing.WallMs);
         AfterFrame?.Invoke(this);
         base.Draw(gameTime);
+    }
+
+    protected override void EndDraw()
+    {
+        base.EndDraw();
+        if (FirstFrameShown is not null || _framesDrawn == 0) { return; }
+        FirstFrameShown = DateTime.Now - Process.GetCurrentProcess().StartTime;
+        _log.LogInformation("The first frame was shown {Seconds:0.000} s after the process started ({Width}x{Height})",
+            FirstFrameShown.Value.TotalSeconds, GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
     }
 
     /// <summary>The engine's end of frame (a scene change among it), then the new scene's images.</summary>
