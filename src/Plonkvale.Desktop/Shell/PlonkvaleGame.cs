@@ -33,7 +33,7 @@ public sealed class PlonkvaleGame : Game
     private bool _frameOpen;
     private int _framesDrawn;
     private TimeSpan _lastFrameStart;
-    private long _frameWorkStart;
+    private readonly FrameTiming _timing = new();
     private string? _preparedScene;
 
     public PlonkvaleGame(Engine engine, string firstScene, LaunchOptions options, string contentFolder, ILogger log)
@@ -74,8 +74,14 @@ public sealed class PlonkvaleGame : Game
     /// <summary>Called after each frame is drawn (the benchmark measures with it).</summary>
     public Action<PlonkvaleGame>? AfterFrame { get; set; }
 
-    /// <summary>CPU time of the last frame from input to the end of drawing, without waiting for the screen.</summary>
+    /// <summary>Wall time of the last frame from input to the end of drawing, without waiting for the screen.</summary>
     public TimeSpan LastFrameWork { get; private set; }
+
+    /// <summary>From the process's start to the moment the first drawn frame was handed to the screen; null before it.</summary>
+    public TimeSpan? FirstFrameShown { get; private set; }
+
+    /// <summary>The main thread's CPU time of the last frame, as a whole and per part.</summary>
+    public FrameTiming LastFrame => _timing;
 
     /// <summary>How long making the last scene's images ready took.</summary>
     public TimeSpan LastScenePreparation { get; private set; }
@@ -117,8 +123,8 @@ public sealed class PlonkvaleGame : Game
     protected override void Update(Microsoft.Xna.Framework.GameTime gameTime)
     {
         WaitForFrameTime();
-        _frameWorkStart = Stopwatch.GetTimestamp();
-        if (_frameOpen) { Engine.EndFrame(); PrepareScene(); }
+        _timing.Begin();
+        if (_frameOpen) { FinishFrame(); }
         UpdateView();
         var input = _input!;
         FollowWindowAway(input.WindowAway(IsActive));
@@ -128,7 +134,9 @@ public sealed class PlonkvaleGame : Game
         Engine.ScreenSize = new System.Numerics.Vector2(_view.Width, _view.Height);
         var delta = _skipNextDelta ? 0 : (float)gameTime.ElapsedGameTime.TotalSeconds;
         _skipNextDelta = false;
+        _timing.Mark(FramePhase.Input);
         Engine.Update(delta);
+        _timing.Mark(FramePhase.Update);
         _frameOpen = true;
         base.Update(gameTime);
     }
@@ -152,14 +160,33 @@ public sealed class PlonkvaleGame : Game
             }
             Exit();
         }
-        Engine.EndFrame();
-        _frameOpen = false;
-        PrepareScene();
+        _timing.Mark(FramePhase.Draw);
+        FinishFrame();
         // The exit panels' "yes" asks the game to end; the progress store has committed with the frame.
         if (Engine.Services.Device is DesktopDevice { QuitRequested: true }) { Exit(); }
-        LastFrameWork = Stopwatch.GetElapsedTime(_frameWorkStart);
+        _timing.Finish();
+        LastFrameWork = TimeSpan.FromMilliseconds(_timing.WallMs);
         AfterFrame?.Invoke(this);
         base.Draw(gameTime);
+    }
+
+    protected override void EndDraw()
+    {
+        base.EndDraw();
+        if (FirstFrameShown is not null || _framesDrawn == 0) { return; }
+        FirstFrameShown = DateTime.Now - Process.GetCurrentProcess().StartTime;
+        _log.LogInformation("The first frame was shown {Seconds:0.000} s after the process started ({Width}x{Height})",
+            FirstFrameShown.Value.TotalSeconds, GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
+    }
+
+    /// <summary>The engine's end of frame (a scene change among it), then the new scene's images.</summary>
+    private void FinishFrame()
+    {
+        Engine.EndFrame();
+        _frameOpen = false;
+        _timing.Mark(FramePhase.End);
+        PrepareScene();
+        _timing.Mark(FramePhase.Prepare);
     }
 
     /// <summary>
