@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.RegularExpressions;
 
 namespace Plonkvale.Platform.Content;
 
@@ -7,7 +8,7 @@ namespace Plonkvale.Platform.Content;
 /// line and column, and so does a name or text that is not valid Unicode (bytes that are not UTF-8, an
 /// escaped lone surrogate), which the readers of the file could otherwise not turn into a string.
 /// </summary>
-public static class ContentJson
+public static partial class ContentJson
 {
     private static readonly JsonDocumentOptions Options = new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
 
@@ -47,6 +48,10 @@ public static class ContentJson
         }
     }
 
+    /// <summary>
+    /// The parser's message without its position (given already) on one line: a bad literal is
+    /// quoted with the rest of the file after it, so the quote keeps only its first few characters.
+    /// </summary>
     private static string FirstSentence(string message)
     {
         foreach (var marker in new[] { " LineNumber:", " Path:" })
@@ -54,6 +59,13 @@ public static class ContentJson
             var cut = message.IndexOf(marker, StringComparison.Ordinal);
             if (cut > 0) { message = message[..cut]; }
         }
-        return message;
+        message = QuotedStart().Replace(message, m => m.Groups[1].Length > 24 ? $"'{m.Groups[1].Value[..24]}...'" : m.Value);
+        return LineBreaks().Replace(message, " ");
     }
+
+    [GeneratedRegex(@"^'(.*?)'(?= is )", RegexOptions.Singleline)]
+    private static partial Regex QuotedStart();
+
+    [GeneratedRegex(@"\s*[\r\n]+\s*")]
+    private static partial Regex LineBreaks();
 }
