@@ -1,5 +1,4 @@
 using System.Text.Json;
-using System.Text.RegularExpressions;
 
 namespace Plonkvale.Platform.Content;
 
@@ -8,7 +7,7 @@ namespace Plonkvale.Platform.Content;
 /// line and column, and so does a name or text that is not valid Unicode (bytes that are not UTF-8, an
 /// escaped lone surrogate), which the readers of the file could otherwise not turn into a string.
 /// </summary>
-public static partial class ContentJson
+public static class ContentJson
 {
     private static readonly JsonDocumentOptions Options = new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
 
@@ -59,13 +58,10 @@ public static partial class ContentJson
             var cut = message.IndexOf(marker, StringComparison.Ordinal);
             if (cut > 0) { message = message[..cut]; }
         }
-        message = QuotedStart().Replace(message, m => m.Groups[1].Length > 24 ? $"'{m.Groups[1].Value[..24]}...'" : m.Value);
-        return LineBreaks().Replace(message, " ");
+        if (message.StartsWith('\'') && message.IndexOf("' is ", 1, StringComparison.Ordinal) is var end and > 25)
+        {
+            message = message[..25] + "..." + message[end..];
+        }
+        return string.Join(' ', message.Split(['\r', '\n'], StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries));
     }
-
-    [GeneratedRegex(@"^'(.*?)'(?= is )", RegexOptions.Singleline)]
-    private static partial Regex QuotedStart();
-
-    [GeneratedRegex(@"\s*[\r\n]+\s*")]
-    private static partial Regex LineBreaks();
 }
