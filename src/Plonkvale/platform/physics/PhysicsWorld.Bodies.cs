@@ -176,9 +176,9 @@ public sealed partial class PhysicsWorld
             }
             if (!body.Enabled || body.BodyType == nkast.Aether.Physics2D.Dynamics.BodyType.Static || !body.Awake) { continue; }
             var t = link.Object.Transform;
-            var p = t.Position;
-            t.Position = new Vector3(body.Position.X, body.Position.Y, p.Z);
-            if (!(link.Rigidbody?.FixedRotation ?? false)) { t.Angle = body.Rotation * 180f / MathF.PI; }
+            var z = t.Position.Z;
+            t.SetWorldPose(new Vector3(body.Position.X, body.Position.Y, z),
+                link.Rigidbody?.FixedRotation ?? false ? null : body.Rotation * 180f / MathF.PI);
             link.SyncedVersion = t.Version;
         }
     }
