@@ -48,6 +48,9 @@ public sealed class TextureCache : IDisposable
     /// <summary>Images decoded by <see cref="Prepare"/> so far.</summary>
     public int Prepared { get; private set; }
 
+    /// <summary>Bytes of the textures held (atlas pages whole, four bytes a pixel), for the memory figures.</summary>
+    public long TextureBytes => _atlas.Bytes + _own.Sum(t => 4L * t.Width * t.Height);
+
     public TextureRegion Get(Sprite? sprite) => sprite?.Path is { } path ? Get(path, alone: false) : White;
 
     /// <summary>The image as a texture of its own, for drawing it repeated.</summary>
@@ -72,12 +75,12 @@ public sealed class TextureCache : IDisposable
         var files = wanted.GroupBy(w => w.Key.File).Select(g => (File: g.Key, Width: g.Max(w => w.Value))).ToArray();
         // A few images in flight at once, each uploaded as soon as it is decoded, so the decoded
         // pixels of a whole scene are never held at the same time.
-        using var ready = new System.Collections.Concurrent.BlockingCollection<(string File, Decoded Image)>(boundedCapacity: 2);
+        using var ready = new System.Collections.Concurrent.BlockingCollection<(string File, Decoded Image)>(boundedCapacity: 1);
         var decoding = Task.Run(() =>
         {
             try
             {
-                Parallel.ForEach(files, new ParallelOptions { MaxDegreeOfParallelism = Math.Clamp(Environment.ProcessorCount - 1, 1, 3) },
+                Parallel.ForEach(files, new ParallelOptions { MaxDegreeOfParallelism = Math.Clamp(Environment.ProcessorCount - 1, 1, 2) },
                     f => ready.Add((f.File, Decode(FileOf(f.File), f.Width))));
             }
             finally
@@ -94,9 +97,9 @@ public sealed class TextureCache : IDisposable
         }
         decoding.GetAwaiter().GetResult();
         Prepared += files.Length;
-        // The decoders' large buffers are garbage now: give their memory back while the scene is still loading.
-        System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
-        GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
+        // The decoders' large buffers are garbage now: give their memory back to the system while
+        // the scene is still loading (a forced collection frees them but keeps the memory committed).
+        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 
     /// <summary>Images at least this much larger than they are ever drawn are kept smaller.</summary>
