@@ -203,7 +203,10 @@ public sealed class PlonkvaleGame : Game
         if (Engine.ActiveSceneName == _preparedScene) { return; }
         _preparedScene = Engine.ActiveSceneName;
         var started = Stopwatch.GetTimestamp();
-        Renderer.Textures.Prepare(SceneSprites.Of(Engine.AllObjects));
+        var textures = Renderer.Textures;
+        textures.Prepare(SceneSprites.Of(Engine.AllObjects));
+        _log.LogDebug("Scene {Scene} ready: {Held} images held, {Megabytes:0.0} MB of textures; {Late} images loaded late so far",
+            Engine.ActiveSceneName, textures.HeldImages, textures.TextureBytes / 1048576.0, textures.LateLoads);
         Renderer.WarmTexts(Engine, _view);
         Renderer.Rehearse(Engine, _view);
         LastScenePreparation = Stopwatch.GetElapsedTime(started);
