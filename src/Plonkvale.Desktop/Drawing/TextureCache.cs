@@ -51,6 +51,9 @@ public sealed class TextureCache : IDisposable
     /// <summary>Images of <see cref="Prepared"/> that were decoded while the window opened (<see cref="Early"/>).</summary>
     public int PreparedEarly { get; private set; }
 
+    /// <summary>Bytes of the textures held (atlas pages whole, four bytes a pixel), for the memory figures.</summary>
+    public long TextureBytes => _atlas.Bytes + _own.Sum(t => 4L * t.Width * t.Height);
+
     public TextureRegion Get(Sprite? sprite) => sprite?.Path is { } path ? Get(path, alone: false) : White;
 
     /// <summary>The image as a texture of its own, for drawing it repeated.</summary>
@@ -69,7 +72,7 @@ public sealed class TextureCache : IDisposable
         Early = null;
         // A few images in flight at once, each uploaded as soon as it is decoded, so the decoded
         // pixels of a whole scene are never held at the same time.
-        using var ready = new System.Collections.Concurrent.BlockingCollection<(string File, Decoded Image)>(boundedCapacity: 2);
+        using var ready = new System.Collections.Concurrent.BlockingCollection<(string File, Decoded Image)>(boundedCapacity: 1);
         var decoding = Task.Run(() =>
         {
             try
@@ -92,9 +95,9 @@ public sealed class TextureCache : IDisposable
         decoding.GetAwaiter().GetResult();
         early?.Drop();
         Prepared += files.Length;
-        // The decoders' large buffers are garbage now: give their memory back while the scene is still loading.
-        System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
-        GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
+        // The decoders' large buffers are garbage now: give their memory back to the system while
+        // the scene is still loading (a forced collection frees them but keeps the memory committed).
+        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 
     /// <summary>The first scene's images being decoded while the window opened; the next <see cref="Prepare"/> takes what it can of them.</summary>
@@ -108,7 +111,7 @@ public sealed class TextureCache : IDisposable
     }
 
     /// <summary>Worker threads that decode images at once.</summary>
-    internal static int Decoders => Math.Clamp(Environment.ProcessorCount - 1, 1, 3);
+    internal static int Decoders => Math.Clamp(Environment.ProcessorCount - 1, 1, 2);
 
     /// <summary>The images to decode for these uses, and the width each is kept at; <paramref name="missing"/> says whether one is not loaded yet at that width.</summary>
     private static Dictionary<(string File, bool Alone), int> Needed(IEnumerable<SceneSprites.Use> uses, Func<(string, bool), int, bool> missing)

@@ -61,6 +61,9 @@ public sealed class PlonkvaleGame : Game
             HardwareModeSwitch = false,
             GraphicsProfile = Microsoft.Xna.Framework.Graphics.GraphicsProfile.HiDef,
         };
+        // The frame's picture stays when drawing turns to a target of its own and back (a scene
+        // load rehearses the new scene's first draw in one while the last frame waits to be shown).
+        _graphics.PreparingDeviceSettings += (_, e) => e.GraphicsDeviceInformation.PresentationParameters.RenderTargetUsage = Microsoft.Xna.Framework.Graphics.RenderTargetUsage.PreserveContents;
         IsFixedTimeStep = false;
         IsMouseVisible = true;
     }
@@ -195,7 +198,8 @@ public sealed class PlonkvaleGame : Game
 
     /// <summary>
     /// After a scene change, every image the new scene can draw is decoded (on worker threads) and
-    /// uploaded before its first frame, so no frame of play stops to load one.
+    /// uploaded before its first frame, and its texts' glyphs are made, so no frame of play stops
+    /// to load one.
     /// </summary>
     private void PrepareScene()
     {
@@ -206,6 +210,8 @@ public sealed class PlonkvaleGame : Game
         var textures = Renderer.Textures;
         var (before, early) = (textures.Prepared, textures.PreparedEarly);
         textures.Prepare(SceneSprites.Of(Engine.AllObjects));
+        Renderer.WarmTexts(Engine, _view);
+        Renderer.Rehearse(Engine, _view);
         LastScenePreparation = Stopwatch.GetElapsedTime(started);
         _log.LogDebug("{Scene}: {Count} images made ready in {Ms:0} ms, {Early} of them decoded while the window opened",
             _preparedScene, textures.Prepared - before, LastScenePreparation.TotalMilliseconds, textures.PreparedEarly - early);

@@ -64,6 +64,9 @@ public sealed class FontLibrary : IDisposable
         return scripted is not null && _chains.ContainsKey(scripted) ? (scripted, name, fauxBold) : (name, null, fauxBold);
     }
 
+    /// <summary>Bytes of the glyph atlases' textures (four a pixel), for the memory figures.</summary>
+    public long AtlasBytes => _systems.Values.Sum(s => s.Atlases.Sum(a => 4L * a.Width * a.Height));
+
     public void Dispose()
     {
         foreach (var s in _systems.Values) { s.Dispose(); }
@@ -74,7 +77,7 @@ public sealed class FontLibrary : IDisposable
         if (_systems.TryGetValue(name, out var known)) { return known; }
         var referenceFile = reference is null ? null : _chains[reference].Select(f => Path.Combine(_folder, f)).FirstOrDefault(File.Exists);
         var loader = new EmScaledFontLoader(referenceFile is null ? null : File.ReadAllBytes(referenceFile));
-        var system = new FontSystem(new FontSystemSettings { PremultiplyAlpha = true, TextureWidth = 2048, TextureHeight = 2048, FontLoader = loader });
+        var system = new FontSystem(new FontSystemSettings { PremultiplyAlpha = true, TextureWidth = 1024, TextureHeight = 1024, FontLoader = loader });
         foreach (var file in _chains[name])
         {
             var path = Path.Combine(_folder, file);
