@@ -50,6 +50,23 @@ public sealed class WindowTests(ITestOutputHelper output) : IDisposable
     }
 
     [WindowFact]
+    public async Task A_win_with_two_stars_shows_the_missing_one_as_an_empty_slot_and_the_earned_ones_over_their_slots()
+    {
+        // One ball, and the one bottle falls to the ground at the start: the bottle's own win, two stars.
+        var run = await GameProcess.Run(null, Shot("tests/ResultStars", "--after-seconds", "8"));
+        Assert.True(run.ExitCode == 0, run.Error);
+
+        var image = ImageResult.FromMemory(await File.ReadAllBytesAsync(FilePath("out.png")), ColorComponents.RedGreenBlue);
+        // The lower middle of each big star (the panel's canvas of 1080 rows is drawn at 720).
+        foreach (var (x, y, gold) in new[] { (487, 387, true), (640, 360, true), (793, 387, false) })
+        {
+            var p = Pixel(image, x, y);
+            if (gold) { Assert.True(p.R > 200 && p.G > 130 && p.B < 110, $"an earned star at ({x}, {y}) is not gold: {p}"); }
+            else { Assert.True(p.B > p.R + 25 && p.R < 140, $"the missing star at ({x}, {y}) is not an empty slot: {p}"); }
+        }
+    }
+
+    [WindowFact]
     public async Task A_clip_played_at_the_start_reaches_the_sound_device()
     {
         var wav = FilePath("mix.wav");
