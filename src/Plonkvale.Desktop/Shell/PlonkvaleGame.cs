@@ -117,6 +117,7 @@ public sealed class PlonkvaleGame : Game
         // blank present here keeps the first frame from being drawn at the window's first size.
         GraphicsDevice.Clear(Microsoft.Xna.Framework.Color.Black);
         GraphicsDevice.Present();
+        if (_autoplay is not null) { Autoplay.BeforeFirstScene(Engine, FirstScene); }
         if (!Engine.LoadSceneNow(FirstScene))
         {
             Console.Error.WriteLine($"plonkvale: the scene '{FirstScene}' cannot be loaded.");
@@ -139,7 +140,7 @@ public sealed class PlonkvaleGame : Game
         _autoplay?.BeforeFrame(Engine);
         FollowFullScreenSetting(input.FullScreenToggled);
         Engine.ScreenSize = new System.Numerics.Vector2(_view.Width, _view.Height);
-        var delta = _skipNextDelta ? 0 : (float)gameTime.ElapsedGameTime.TotalSeconds;
+        var delta = _skipNextDelta ? 0 : _autoplay?.FrameSeconds(Engine) ?? (float)gameTime.ElapsedGameTime.TotalSeconds;
         _skipNextDelta = false;
         _timing.Mark(FramePhase.Input);
         Engine.Update(delta);
@@ -329,9 +330,11 @@ public sealed class PlonkvaleGame : Game
     /// <summary>Holds the loop to the engine's target frame rate where vsync does not (no monitor, a fast one).</summary>
     private void WaitForFrameTime()
     {
-        var rate = Engine.Time.TargetFrameRate;
-        if (rate <= 0) { return; }
-        var due = _lastFrameStart + TimeSpan.FromSeconds(1.0 / rate);
+        // An autoplayed level steps by the headless player's frame, so it is held to that frame's pace.
+        var seconds = _autoplay?.FrameSeconds(Engine) is { } frame ? frame
+            : Engine.Time.TargetFrameRate > 0 ? 1.0 / Engine.Time.TargetFrameRate : 0;
+        if (seconds <= 0) { return; }
+        var due = _lastFrameStart + TimeSpan.FromSeconds(seconds);
         while (_clock.Elapsed < due)
         {
             var left = due - _clock.Elapsed;
