@@ -34,6 +34,30 @@ public sealed class WindowTests(ITestOutputHelper output) : IDisposable
         }
     }
 
+    /// <summary>
+    /// The main menu's images are decoded while the window opens, every one at the size its load
+    /// asks for (else the load decodes them again and the start is as slow as before); its first
+    /// frame fills the window, and the log says when it was shown (bench start reads that line).
+    /// </summary>
+    [WindowFact]
+    public async Task The_first_scene_has_its_images_decoded_while_the_window_opens_and_logs_when_its_first_frame_showed()
+    {
+        var run = await GameProcess.Run(null, Shot(Plonkvale.Scenes.ModeSelection, "--after-frames", "1", "--verbose"));
+        Assert.True(run.ExitCode == 0, run.Error);
+
+        var ready = System.Text.RegularExpressions.Regex.Match(run.Error, @"MainMenuNew: (\d+) images made ready in \d+ ms, (\d+) of them decoded while the window opened");
+        Assert.True(ready.Success, run.Error);
+        Assert.True(int.Parse(ready.Groups[1].Value) > 10 && ready.Groups[2].Value == ready.Groups[1].Value, ready.Value);
+        var log = await File.ReadAllTextAsync(Path.Combine(FilePath("data"), Platform.FileLoggerProvider.FileName));
+        Assert.Matches(@"The first frame was shown [0-9.]+ s after the process started \(1280x720\)", log);
+        var image = ImageResult.FromMemory(await File.ReadAllBytesAsync(FilePath("out.png")), ColorComponents.RedGreenBlue);
+        Assert.Equal((1280, 720), (image.Width, image.Height));
+        foreach (var (x, y) in new[] { (4, 4), (1275, 4), (4, 715), (1275, 715) })
+        {
+            Assert.True(Pixel(image, x, y) is var p && p.R + p.G + p.B > 60, $"black at ({x}, {y}) in the first frame");
+        }
+    }
+
     [WindowFact]
     public async Task The_demo_scene_draws_sky_above_and_ground_below()
     {
