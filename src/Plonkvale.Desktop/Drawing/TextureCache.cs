@@ -66,6 +66,9 @@ public sealed class TextureCache : IDisposable
     /// <summary>Images decoded by <see cref="Prepare"/> so far.</summary>
     public int Prepared { get; private set; }
 
+    /// <summary>Images of <see cref="Prepared"/> that were decoded while the window opened (<see cref="Early"/>).</summary>
+    public int PreparedEarly { get; private set; }
+
     /// <summary>Images held now (an image kept both in the atlas and as a texture of its own counts twice).</summary>
     public int HeldImages => _byPath.Count;
 
@@ -86,17 +89,10 @@ public sealed class TextureCache : IDisposable
     /// </summary>
     public void Prepare(IEnumerable<SceneSprites.Use> uses)
     {
-        // The width each image is wanted at (the largest any of its uses needs) and the size of its file.
-        var wanted = new Dictionary<(string File, bool Alone), (int Width, int FileWidth, int FileHeight)>();
-        foreach (var use in uses)
-        {
-            var key = (use.Sprite.Path!, use.Repeated);
-            var width = LoadWidth(use);
-            wanted[key] = (wanted.TryGetValue(key, out var w) ? Math.Max(w.Width, width) : width, use.Sprite.PixelWidth, use.Sprite.PixelHeight);
-        }
+        var wanted = Needed(uses);
         Release(wanted.Keys);
         var load = wanted.Where(w => !_byPath.TryGetValue(w.Key, out var held) || held.Width < w.Value.Width).ToDictionary(w => w.Key, w => w.Value);
-        // One decode per file, at the largest width any of its uses needs; its size as kept, where the file's size is known.
+        // Its size as kept, where the file's size is known.
         Dictionary<string, (int Width, (int Width, int Height)? Kept)> Files() => load.GroupBy(w => w.Key.File).ToDictionary(g => g.Key, g =>
         {
             var (width, fileWidth, fileHeight) = (g.Max(w => w.Value.Width), g.First().Value.FileWidth, g.First().Value.FileHeight);
@@ -120,7 +116,9 @@ public sealed class TextureCache : IDisposable
             files = Files();
             packed = ForAtlas();
         }
-        if (load.Count == 0) { DisposeSpares(); return; }
+        var early = Early;
+        Early = null;
+        if (load.Count == 0) { early?.Drop(); DisposeSpares(); return; }
         var slots = _atlas.Reserve(packed.Select(p => p.Size).ToList()).Select((slot, i) => (packed[i].File, Slot: slot)).ToDictionary(p => p.File, p => p.Slot);
         // A few images in flight at once, each uploaded as soon as it is decoded; each holds only its kept pixels.
         using var ready = new System.Collections.Concurrent.BlockingCollection<(string File, Decoded Image)>(boundedCapacity: 2);
@@ -128,8 +126,8 @@ public sealed class TextureCache : IDisposable
         {
             try
             {
-                Parallel.ForEach(files, new ParallelOptions { MaxDegreeOfParallelism = Math.Clamp(Environment.ProcessorCount - 1, 1, 3) },
-                    f => ready.Add((f.Key, Decode(FileOf(f.Key), f.Value.Width))));
+                Parallel.ForEach(files, new ParallelOptions { MaxDegreeOfParallelism = Decoders },
+                    f => ready.Add((f.Key, TakeEarly(early, f.Key, f.Value.Width) ?? Decode(FileOf(f.Key), f.Value.Width))));
             }
             finally
             {
@@ -146,12 +144,43 @@ public sealed class TextureCache : IDisposable
             }
         }
         decoding.GetAwaiter().GetResult();
+        early?.Drop();
         DisposeSpares();
         Prepared += files.Count;
         // The decoders' large buffers are garbage now: give their memory back to the system while
         // the scene is still loading (a forced collection frees them but keeps the memory committed).
         GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
+
+    /// <summary>The first scene's images being decoded while the window opened; the next <see cref="Prepare"/> takes what it can of them.</summary>
+    public EarlyImages? Early { get; set; }
+
+    private Decoded? TakeEarly(EarlyImages? early, string file, int width)
+    {
+        if (early?.Take(file, width) is not { } image) { return null; }
+        lock (_own) { PreparedEarly++; }
+        return image;
+    }
+
+    /// <summary>Worker threads that decode images at once.</summary>
+    internal static int Decoders => Math.Clamp(Environment.ProcessorCount - 1, 1, 3);
+
+    /// <summary>Each image the uses draw: the width it is wanted at (the largest any of its uses needs) and the size of its file.</summary>
+    private static Dictionary<(string File, bool Alone), (int Width, int FileWidth, int FileHeight)> Needed(IEnumerable<SceneSprites.Use> uses)
+    {
+        var wanted = new Dictionary<(string File, bool Alone), (int Width, int FileWidth, int FileHeight)>();
+        foreach (var use in uses)
+        {
+            var key = (use.Sprite.Path!, use.Repeated);
+            var width = LoadWidth(use);
+            wanted[key] = (wanted.TryGetValue(key, out var w) ? Math.Max(w.Width, width) : width, use.Sprite.PixelWidth, use.Sprite.PixelHeight);
+        }
+        return wanted;
+    }
+
+    /// <summary>The files a scene's images are decoded from, each at the width it is kept at (one decode per file, at the largest width any of its uses needs), with none loaded yet.</summary>
+    internal static (string File, int Width)[] Wanted(IEnumerable<SceneSprites.Use> uses) =>
+        Needed(uses).GroupBy(w => w.Key.File).Select(g => (File: g.Key, Width: g.Max(w => w.Value.Width))).ToArray();
 
     /// <summary>Lets go of the images not among <paramref name="kept"/>: their own textures are disposed; their places in the atlas wait for its next packing.</summary>
     private void Release(IEnumerable<(string File, bool Alone)> kept)
@@ -201,17 +230,19 @@ public sealed class TextureCache : IDisposable
         return held.Region;
     }
 
-    private string FileOf(string path) => Path.IsPathRooted(path) ? path : Path.Combine(_contentFolder, path);
+    private string FileOf(string path) => FileOf(_contentFolder, path);
+
+    internal static string FileOf(string contentFolder, string path) => Path.IsPathRooted(path) ? path : Path.Combine(contentFolder, path);
 
     /// <summary>Pixels of a decoded image, alpha premultiplied, four bytes each (red, green, blue, alpha); or why it could not be read.</summary>
-    private sealed record Decoded(byte[]? Pixels, int Width, int Height, string? Failure);
+    internal sealed record Decoded(byte[]? Pixels, int Width, int Height, string? Failure);
 
     /// <summary>
     /// Decodes, premultiplies and, when <paramref name="width"/> is smaller than the image, shrinks
     /// it to that width. A PNG is read a row at a time straight to the kept size; other files
     /// are decoded whole first.
     /// </summary>
-    private static Decoded Decode(string file, int width)
+    internal static Decoded Decode(string file, int width)
     {
         try
         {
