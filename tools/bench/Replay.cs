@@ -10,57 +10,140 @@ namespace Plonkvale.Bench;
 /// `bench replay [SCENE ...]`: each scene in a window of its own process (so its memory is its
 /// own): a menu for <see cref="MenuFrames"/> frames, a level with its stored solution played by
 /// the autoplay until <see cref="LevelFrames"/> frames. Per scene and overall: median, p99 and
-/// worst frame CPU time, frames over 8 ms, peak resident memory, managed bytes allocated per
-/// frame, and images the window had to load inside a frame. No scene given: the menus and every
-/// stored solution of the content folder.
+/// worst frame CPU time of the main thread (the figure that counts on a shared machine), the
+/// frames over 8 ms, the median and p99 wall time, peak resident memory, managed bytes allocated
+/// per frame, and images the window had to load inside a frame; then each scene's frames over
+/// 8 ms with the parts of the frame they spent it in. No scene given: the menus and every
+/// stored solution of the content folder. With --against DIR, the bench built in DIR plays each
+/// scene just before this one, for before/after figures on the same machine at the same time.
 /// </summary>
 internal static class Replay
 {
     private const int MenuFrames = 240;
     private const int LevelFrames = 600;
-    private static readonly string[] Menus = ["Splashscreen", "MAINMENU_WORLDSELECTION", "MainMenuNew", "LEVEL_SELECT_BEGINNER"];
+    private const double Budget = 8;
+    private const int SlowFramesShown = 12;
+    /// <summary>The menus: splash, world and mode selection, the beginner grid on each world, the modes' grids.</summary>
+    internal static readonly string[] Menus =
+    [
+        "Splashscreen", "MAINMENU_WORLDSELECTION", "MainMenuNew", "LEVEL_SELECT_BEGINNER", "LEVEL_SELECT_BEGINNER@D", "LEVEL_SELECT_BEGINNER@S",
+        "LEVEL_SELECT_INTERMEDIATE", "LEVEL_SELECT_BALLOON", "LEVEL_SELECT_LOGICAL", "LEVEL_SELECT_EXPERTS",
+    ];
 
-    public static int Run(string[] scenes)
+    /// <summary>One frame as the scene's process printed it: CPU and wall time, CPU time per part, a full collection in it.</summary>
+    private sealed record Frame(int Number, double Cpu, double Wall, double[] Phases, bool FullGc);
+
+    public static int Run(string[] args)
     {
-        if (scenes.Length == 0)
+        var (scenes, sides, other) = Sides(args, () => [.. Menus, .. ThrowList.StoredSolutions(Path.Combine(AppContext.BaseDirectory, "content"))]);
+        var totals = sides.ToDictionary(s => s.Item1, _ => (All: new List<double>(), Over: 0, Late: 0, Peak: 0L));
+        var slow = new System.Text.StringBuilder();
+        var side = other is null ? "" : $"{"side",-6} ";
+        foreach (var (name, program) in sides)
         {
-            scenes = [.. Menus, .. ThrowList.StoredSolutions(Path.Combine(AppContext.BaseDirectory, "content"))];
+            var compiled = StartTime.ReadyToRun(Path.Combine(Path.GetDirectoryName(program)!, "Plonkvale.dll"));
+            Console.WriteLine($"replay{(name.Length > 0 ? " " + name : "")}: the game's code {(compiled ? "compiled ahead (ReadyToRun)" : "compiled as it runs (publish the bench for the ReadyToRun form)")}");
         }
-        var all = new List<double>();
-        var (over, late, peak) = (0, 0, 0L);
-        Console.WriteLine($"{"scene",-26} {"frames",6} {"median",7} {"p99",7} {"worst",7} {">8ms",5} {"RSS MB",7} {"B/frame",8} {"late",5} {"worst at",8}");
+        Console.WriteLine($"{side}{"scene",-26} {"frames",6} {"median",7} {"p99",7} {"worst",7} {">8ms",5} {"wall50",7} {"wall99",7} {"RSS MB",7} {"B/frame",8} {"late",5} {"worst at",8}");
         foreach (var scene in scenes)
         {
-            var info = new ProcessStartInfo(Environment.ProcessPath!) { UseShellExecute = false, RedirectStandardOutput = true };
-            foreach (var a in new[] { "replay-one", scene }) { info.ArgumentList.Add(a); }
-            using var p = Process.Start(info)!;
-            var lines = p.StandardOutput.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries);
-            p.WaitForExit();
-            var head = lines.FirstOrDefault(l => l.StartsWith("R ", StringComparison.Ordinal));
-            if (p.ExitCode != 0 || head is null) { Console.WriteLine($"{scene,-26} failed (exit {p.ExitCode})"); continue; }
-            var f = head.Split(' ');
-            var times = lines.Where(l => l.StartsWith("T ", StringComparison.Ordinal)).Select(l => double.Parse(l[2..], CultureInfo.InvariantCulture)).ToList();
-            var worstAt = times.Count == 0 ? 0 : times.IndexOf(times.Max()) + 1;
-            var fullGcFrames = lines.Where(l => l.StartsWith("G ", StringComparison.Ordinal)).Select(l => int.Parse(l[2..], CultureInfo.InvariantCulture)).ToHashSet();
-            times.Sort();
-            all.AddRange(times);
-            var (rss, bytes, lateHere) = (long.Parse(f[1], CultureInfo.InvariantCulture), long.Parse(f[2], CultureInfo.InvariantCulture), int.Parse(f[3], CultureInfo.InvariantCulture));
-            var overHere = times.Count(t => t > 8);
-            (over, peak) = (over + overHere, Math.Max(peak, rss));
-            late += Math.Max(0, lateHere);
-            Console.WriteLine($"{scene,-26} {times.Count,6} {Pct(times, 50),7:F2} {Pct(times, 99),7:F2} {times[^1],7:F2} {overHere,5} {rss / 1048576.0,7:F0} {bytes / Math.Max(1, times.Count),8} {(lateHere < 0 ? "n/a" : lateHere.ToString(CultureInfo.InvariantCulture)),5} {worstAt,8}{(fullGcFrames.Contains(worstAt) ? " (full GC)" : "")}");
+            foreach (var (name, program) in sides)
+            {
+                var label = other is null ? "" : $"{name,-6} ";
+                var result = RunOne(program, scene);
+                if (result is not var (frames, rss, bytes, lateHere)) { Console.WriteLine($"{label}{scene,-26} failed"); continue; }
+                var cpu = frames.Select(f => f.Cpu).Order().ToList();
+                var wall = frames.Select(f => f.Wall).Order().ToList();
+                var worst = frames.MaxBy(f => f.Cpu)!;
+                var over = frames.Where(f => f.Cpu > Budget).ToList();
+                var t = totals[name];
+                t.All.AddRange(cpu);
+                totals[name] = (t.All, t.Over + over.Count, t.Late + Math.Max(0, lateHere), Math.Max(t.Peak, rss));
+                Console.WriteLine($"{label}{scene,-26} {cpu.Count,6} {Pct(cpu, 50),7:F2} {Pct(cpu, 99),7:F2} {cpu[^1],7:F2} {over.Count,5} {Pct(wall, 50),7:F2} {Pct(wall, 99),7:F2} {rss / 1048576.0,7:F0} {bytes / Math.Max(1, cpu.Count),8} {(lateHere < 0 ? "n/a" : lateHere.ToString(CultureInfo.InvariantCulture)),5} {worst.Number,8}{(worst.FullGc ? " (full GC)" : "")}");
+                foreach (var f in over.OrderByDescending(f => f.Cpu).Take(SlowFramesShown).OrderBy(f => f.Number))
+                {
+                    slow.Append(CultureInfo.InvariantCulture, $"{label}{scene,-26} frame {f.Number,4}: {f.Cpu,7:F2} ms CPU, {f.Wall,7:F2} wall;{Parts(f)}{(f.FullGc ? "; full GC" : "")}\n");
+                }
+            }
         }
-        all.Sort();
-        if (all.Count > 0)
+        foreach (var (name, (all, over, late, peak)) in totals)
         {
-            Console.WriteLine($"{"all",-26} {all.Count,6} {Pct(all, 50),7:F2} {Pct(all, 99),7:F2} {all[^1],7:F2} {over,5} {peak / 1048576.0,7:F0} {"",8} {late,5}");
+            if (all.Count == 0) { continue; }
+            all.Sort();
+            var label = other is null ? "" : $"{name,-6} ";
+            Console.WriteLine($"{label}{"all",-26} {all.Count,6} {Pct(all, 50),7:F2} {Pct(all, 99),7:F2} {all[^1],7:F2} {over,5} {"",7} {"",7} {peak / 1048576.0,7:F0} {"",8} {late,5}");
+        }
+        if (slow.Length > 0)
+        {
+            Console.WriteLine($"\nframes over {Budget} ms of CPU time (at most {SlowFramesShown} a scene, the worst), with the parts that took 0.5 ms or more:");
+            Console.Write(slow);
         }
         return 0;
     }
 
-    /// <summary>One scene in this process: prints a line "T ms" per frame, then "R peak-rss bytes late".</summary>
-    public static int One(string scene)
+    /// <summary>
+    /// The scenes asked for (<paramref name="all"/> when none) and the builds to run them in: this
+    /// one, or with "--against DIR" the bench built in DIR ("before") and this one ("after"), to
+    /// be alternated scene by scene.
+    /// </summary>
+    internal static (List<string> Scenes, (string Name, string Program)[] Sides, string? Other) Sides(string[] args, Func<List<string>> all)
     {
+        string? other = null;
+        var scenes = new List<string>();
+        for (var i = 0; i < args.Length; i++)
+        {
+            if (args[i] == "--against" && i + 1 < args.Length) { other = args[++i]; }
+            else { scenes.Add(args[i]); }
+        }
+        if (scenes.Count == 0) { scenes = all(); }
+        var sides = other is null
+            ? [("", Environment.ProcessPath!)]
+            : new[] { ("before", Path.Combine(Path.GetFullPath(other), Path.GetFileName(Environment.ProcessPath!))), ("after", Environment.ProcessPath!) };
+        return (scenes, sides, other);
+    }
+
+    private static string Parts(Frame f)
+    {
+        var parts = Enum.GetValues<FramePhase>().Where(p => f.Phases[(int)p] >= 0.5).Select(p => $"{p.ToString().ToLowerInvariant()} {f.Phases[(int)p]:F1}");
+        return " " + string.Join(", ", parts);
+    }
+
+    /// <summary>Runs one scene in a process of <paramref name="program"/> and reads what it printed; null if it failed.</summary>
+    private static (List<Frame> Frames, long Rss, long Bytes, int Late)? RunOne(string program, string scene)
+    {
+        var info = new ProcessStartInfo(program) { UseShellExecute = false, RedirectStandardOutput = true };
+        foreach (var a in new[] { "replay-one", scene }) { info.ArgumentList.Add(a); }
+        using var p = Process.Start(info)!;
+        var lines = p.StandardOutput.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        p.WaitForExit();
+        var head = lines.FirstOrDefault(l => l.StartsWith("R ", StringComparison.Ordinal));
+        if (p.ExitCode != 0 || head is null) { return null; }
+        var fullGc = lines.Where(l => l.StartsWith("G ", StringComparison.Ordinal)).Select(l => int.Parse(l[2..], CultureInfo.InvariantCulture)).ToHashSet();
+        var frames = new List<Frame>();
+        foreach (var line in lines.Where(l => l.StartsWith("T ", StringComparison.Ordinal)))
+        {
+            var v = line[2..].Split(' ').Select(x => double.Parse(x, CultureInfo.InvariantCulture)).ToArray();
+            var n = frames.Count + 1;
+            frames.Add(new Frame(n, v[1], v[0], v[2..], fullGc.Contains(n)));
+        }
+        if (frames.Count == 0) { return null; }
+        var f = head.Split(' ');
+        return (frames, long.Parse(f[1], CultureInfo.InvariantCulture), long.Parse(f[2], CultureInfo.InvariantCulture), int.Parse(f[3], CultureInfo.InvariantCulture));
+    }
+
+    /// <summary>
+    /// One scene in this process: prints a line "T wall cpu phase..." per frame (milliseconds; the
+    /// main thread's CPU time in all and per part of the frame), "G n" after frame n if it had a
+    /// full collection, then "R peak-rss bytes late". A scene "GRID@W" is the level grid shown
+    /// for the world code W (as the world selection opens it). With <paramref name="memory"/> it
+    /// also prints the breakdown of <see cref="Memory"/> ("M group bytes" lines) and the texture
+    /// probe ("P made filled disposed").
+    /// </summary>
+    public static int One(string scene, bool memory = false)
+    {
+        var at = scene.IndexOf('@');
+        var world = at < 0 ? null : scene[(at + 1)..];
+        scene = at < 0 ? scene : scene[..at];
         var content = Path.Combine(AppContext.BaseDirectory, "content");
         var solution = ThrowList.SolutionPath(content, scene);
         var level = File.Exists(solution);
@@ -74,23 +157,49 @@ internal static class Replay
         var frames = 0;
         var allocatedAtStart = 0L;
         var late = -1;
-        var fullCollections = GC.CollectionCount(2);
-        var output = new System.Text.StringBuilder();
+        // Room for every frame's line up front, so the measuring allocates nothing in the frames it measures.
+        var output = new System.Text.StringBuilder(limit * 96);
+        using var sampler = memory ? new Memory.Sampler() : null;
+        (long, long, long)? probe = null;
+        var peak = 0L;
         var code = Launcher.Run(options, game =>
         {
+            if (frames == 0 && world is not null && game.Engine.Run().Global.world != world)
+            {
+                // The grid of another world: the same scene again, as the world selection would open it.
+                game.Engine.Run().Global.world = world;
+                game.Engine.LoadScene(scene);
+                return;
+            }
             if (frames == 0) { allocatedAtStart = GC.GetTotalAllocatedBytes(); }
             frames++;
-            output.Append("T ").Append(game.LastFrameWork.TotalMilliseconds.ToString("F3", CultureInfo.InvariantCulture)).Append('\n');
-            var full = GC.CollectionCount(2);
-            if (full != fullCollections) { output.Append("G ").Append(frames).Append('\n'); fullCollections = full; }
+            var timing = game.LastFrame;
+            output.Append(CultureInfo.InvariantCulture, $"T {timing.WallMs:F3} {timing.CpuMs:F3}");
+            for (var phase = 0; phase < FrameTiming.PhaseCount; phase++) { output.Append(CultureInfo.InvariantCulture, $" {timing.CpuOf((FramePhase)phase):F3}"); }
+            output.Append('\n');
+            if (timing.HadFullCollection) { output.Append("G ").Append(frames).Append('\n'); }
+            if (sampler is not null)
+            {
+                sampler.Frame = frames;
+                Interlocked.Exchange(ref sampler.Sprites, game.Renderer.Textures.TextureBytes);
+                Interlocked.Exchange(ref sampler.Glyphs, game.Renderer.Fonts.AtlasBytes);
+            }
             if (frames < limit) { return; }
             late = LateLoads(game);
+            peak = PeakResident();
+            if (sampler is not null) { sampler.Dispose(); probe = Memory.TextureProbe(game.GraphicsDevice); }
             game.Exit();
         });
         if (code != 0) { return code; }
         Console.Write(output);
         var bytes = GC.GetTotalAllocatedBytes() - allocatedAtStart;
-        Console.WriteLine($"R {PeakResident()} {bytes} {late}");
+        Console.WriteLine($"R {peak} {bytes} {late}");
+        if (sampler is not null)
+        {
+            foreach (var (k, v) in sampler.AtHigh) { Console.WriteLine($"M {k} {v}"); }
+            Console.WriteLine($"M peak {peak}");
+            if (probe is { } pr) { Console.WriteLine($"P {pr.Item1} {pr.Item2} {pr.Item3}"); }
+        }
         return 0;
     }
 
@@ -101,7 +210,7 @@ internal static class Replay
         return textures?.GetType().GetProperty("LateLoads")?.GetValue(textures) is int n ? n : -1;
     }
 
-    private static long PeakResident()
+    public static long PeakResident()
     {
         foreach (var line in File.ReadLines("/proc/self/status"))
         {

@@ -126,7 +126,7 @@ def pro_panel():
         *cards,
         label("Text", "", 46, 860, 120, [0, -40], color=BLUE, spacing=1.05),
         round_button("Buy", "btn_ok", [-150, -205], [click(MENU, "openProVersion")]),
-        label("Buy Text", "BUY", 34, 240, 44, [-150, -295], color=INK),
+        caption("Buy Text", "LayoutCaptionTexts.getBuyText", 34, 240, 44, [-150, -295], color=INK),
         round_button("Close", "btn_close", [150, -205], [click(MENU, "hideProPopupPanel")]),
         caption("Later Text", "MainMenuControllerTexts.getLaterText", 34, 240, 44, [150, -295], color=INK),
     ])

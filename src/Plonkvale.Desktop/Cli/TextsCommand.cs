@@ -34,7 +34,7 @@ internal static class TextsCommand
     public static string Render(SystemLanguage language)
     {
         var texts = new Dictionary<string, string?>();
-        foreach (var entry in TextCatalogue.All(language)) { texts[entry.Id] = entry.Text; }
+        foreach (var entry in TextCatalogue.Listing(language)) { texts[entry.Id] = entry.Text; }
         return JsonSerializer.Serialize(texts, new JsonSerializerOptions { WriteIndented = true, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping });
     }
 }

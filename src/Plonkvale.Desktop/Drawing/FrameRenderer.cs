@@ -33,6 +33,9 @@ public sealed class FrameRenderer : IDisposable
     /// <summary>The sprite images, made ready per scene.</summary>
     public TextureCache Textures => _textures;
 
+    /// <summary>The fonts the texts draw with.</summary>
+    public FontLibrary Fonts => _fonts;
+
     /// <summary>Draw calls of the last frame.</summary>
     public int DrawCalls { get; private set; }
 
@@ -41,6 +44,32 @@ public sealed class FrameRenderer : IDisposable
         _device.Viewport = new Viewport(0, 0, _device.PresentationParameters.BackBufferWidth, _device.PresentationParameters.BackBufferHeight);
         _device.Clear(Microsoft.Xna.Framework.Color.Black);
         _device.Viewport = new Viewport(view);
+        DrawView(engine, view);
+    }
+
+    /// <summary>
+    /// Draws a newly loaded scene once where nobody sees it, so the frame that first shows it does
+    /// not also pay for what a first draw sets up: the shaders and render states, the drawing
+    /// code's compilation, the texts' layouts. The target is thrown away; it has the back
+    /// buffer's size and formats, since a driver prepares its shaders for each kind of target
+    /// (one of another format left the first real frame as slow as before).
+    /// </summary>
+    public void Rehearse(Engine engine, XnaRectangle view)
+    {
+        if (view.Width <= 0 || view.Height <= 0) { return; }
+        var pp = _device.PresentationParameters;
+        using var target = new RenderTarget2D(_device, pp.BackBufferWidth, pp.BackBufferHeight, false, pp.BackBufferFormat, pp.DepthStencilFormat);
+        var kept = _device.GetRenderTargets();
+        _device.SetRenderTarget(target);
+        _device.Clear(Microsoft.Xna.Framework.Color.Black);
+        _device.Viewport = new Viewport(view);
+        DrawView(engine, view);
+        _device.SetRenderTargets(kept);
+        _device.Viewport = new Viewport(view);
+    }
+
+    private void DrawView(Engine engine, XnaRectangle view)
+    {
         _batch.DrawCalls = 0;
         _batch.Begin(view.Width, view.Height);
         var size = new Vector2(view.Width, view.Height);
@@ -52,6 +81,28 @@ public sealed class FrameRenderer : IDisposable
         _ui.Draw(engine, size);
         _batch.Flush();
         DrawCalls = _batch.DrawCalls;
+    }
+
+    /// <summary>
+    /// Readies the texts of a newly loaded scene for its first frames at this view's size: every
+    /// text of its objects, hidden ones (the pause and result panels) included, gets its fonts,
+    /// its layout and its glyphs now, during the load.
+    /// </summary>
+    public void WarmTexts(Engine engine, XnaRectangle view)
+    {
+        var size = new Vector2(view.Width, view.Height);
+        var world = new ViewTransform(engine.MainCamera, size);
+        foreach (var o in engine.AllObjects)
+        {
+            foreach (var c in o.Components)
+            {
+                switch (c)
+                {
+                    case UIText t: Text.Warm(_device, UiPass.Block(t, size)); break;
+                    case TextMesh m: Text.Warm(_device, WorldPass.Block(m, world)); break;
+                }
+            }
+        }
     }
 
     public void Dispose()

@@ -39,11 +39,14 @@ public sealed class WorldPass(QuadBatch batch, TextureCache textures, TextDrawer
         }
     }
 
-    private void DrawText(TextMesh mesh, ViewTransform view)
+    private void DrawText(TextMesh mesh, ViewTransform view) => text.Draw(batch, Block(mesh, view));
+
+    /// <summary>A text in the world as the view draws it: at its place, its size in view pixels.</summary>
+    public static TextBlock Block(TextMesh mesh, ViewTransform view)
     {
         var scale = mesh.Transform.LossyScale.Y;
         var at = view.ToView(mesh.Transform.Position);
-        text.Draw(batch, new TextBlock(mesh.Text, mesh.Font, mesh.CharacterSize * scale * view.PixelsPerUnit, mesh.Color,
-            at, Vector2.Zero, mesh.Anchor, mesh.Bold, mesh.LineSpacing, mesh.RichText));
+        return new TextBlock(mesh.Text, mesh.Font, mesh.CharacterSize * scale * view.PixelsPerUnit, mesh.Color,
+            at, Vector2.Zero, mesh.Anchor, mesh.Bold, mesh.LineSpacing, mesh.RichText);
     }
 }

@@ -33,7 +33,7 @@ public sealed class PlonkvaleGame : Game
     private bool _frameOpen;
     private int _framesDrawn;
     private TimeSpan _lastFrameStart;
-    private long _frameWorkStart;
+    private readonly FrameTiming _timing = new();
     private string? _preparedScene;
 
     public PlonkvaleGame(Engine engine, string firstScene, LaunchOptions options, string contentFolder, ILogger log)
@@ -61,6 +61,9 @@ public sealed class PlonkvaleGame : Game
             HardwareModeSwitch = false,
             GraphicsProfile = Microsoft.Xna.Framework.Graphics.GraphicsProfile.HiDef,
         };
+        // The frame's picture stays when drawing turns to a target of its own and back (a scene
+        // load rehearses the new scene's first draw in one while the last frame waits to be shown).
+        _graphics.PreparingDeviceSettings += (_, e) => e.GraphicsDeviceInformation.PresentationParameters.RenderTargetUsage = Microsoft.Xna.Framework.Graphics.RenderTargetUsage.PreserveContents;
         IsFixedTimeStep = false;
         IsMouseVisible = true;
     }
@@ -74,8 +77,17 @@ public sealed class PlonkvaleGame : Game
     /// <summary>Called after each frame is drawn (the benchmark measures with it).</summary>
     public Action<PlonkvaleGame>? AfterFrame { get; set; }
 
-    /// <summary>CPU time of the last frame from input to the end of drawing, without waiting for the screen.</summary>
+    /// <summary>Wall time of the last frame from input to the end of drawing, without waiting for the screen.</summary>
     public TimeSpan LastFrameWork { get; private set; }
+
+    /// <summary>The first scene's images, decoded while the window opened (null: the scene's load decodes them).</summary>
+    public EarlyImages? EarlyImages { get; init; }
+
+    /// <summary>From the process's start to the moment the first drawn frame was handed to the screen; null before it.</summary>
+    public TimeSpan? FirstFrameShown { get; private set; }
+
+    /// <summary>The main thread's CPU time of the last frame, as a whole and per part.</summary>
+    public FrameTiming LastFrame => _timing;
 
     /// <summary>How long making the last scene's images ready took.</summary>
     public TimeSpan LastScenePreparation { get; private set; }
@@ -98,12 +110,14 @@ public sealed class PlonkvaleGame : Game
     protected override void LoadContent()
     {
         _renderer = new FrameRenderer(GraphicsDevice, _contentFolder, _log);
+        _renderer.Textures.Early = EarlyImages;
         Engine.Ui.TextMeasurer = new Text.UiTextMeasurer(_renderer.Text);
         UpdateView();
         // The window's drawing surface takes its size at the first present after a resize; one
         // blank present here keeps the first frame from being drawn at the window's first size.
         GraphicsDevice.Clear(Microsoft.Xna.Framework.Color.Black);
         GraphicsDevice.Present();
+        if (_autoplay is not null) { Autoplay.BeforeFirstScene(Engine, FirstScene); }
         if (!Engine.LoadSceneNow(FirstScene))
         {
             Console.Error.WriteLine($"plonkvale: the scene '{FirstScene}' cannot be loaded.");
@@ -117,8 +131,8 @@ public sealed class PlonkvaleGame : Game
     protected override void Update(Microsoft.Xna.Framework.GameTime gameTime)
     {
         WaitForFrameTime();
-        _frameWorkStart = Stopwatch.GetTimestamp();
-        if (_frameOpen) { Engine.EndFrame(); PrepareScene(); }
+        _timing.Begin();
+        if (_frameOpen) { FinishFrame(); }
         UpdateView();
         var input = _input!;
         FollowWindowAway(input.WindowAway(IsActive));
@@ -126,9 +140,11 @@ public sealed class PlonkvaleGame : Game
         _autoplay?.BeforeFrame(Engine);
         FollowFullScreenSetting(input.FullScreenToggled);
         Engine.ScreenSize = new System.Numerics.Vector2(_view.Width, _view.Height);
-        var delta = _skipNextDelta ? 0 : (float)gameTime.ElapsedGameTime.TotalSeconds;
+        var delta = _skipNextDelta ? 0 : _autoplay?.FrameSeconds(Engine) ?? (float)gameTime.ElapsedGameTime.TotalSeconds;
         _skipNextDelta = false;
+        _timing.Mark(FramePhase.Input);
         Engine.Update(delta);
+        _timing.Mark(FramePhase.Update);
         _frameOpen = true;
         base.Update(gameTime);
     }
@@ -152,19 +168,39 @@ public sealed class PlonkvaleGame : Game
             }
             Exit();
         }
-        Engine.EndFrame();
-        _frameOpen = false;
-        PrepareScene();
+        _timing.Mark(FramePhase.Draw);
+        FinishFrame();
         // The exit panels' "yes" asks the game to end; the progress store has committed with the frame.
         if (Engine.Services.Device is DesktopDevice { QuitRequested: true }) { Exit(); }
-        LastFrameWork = Stopwatch.GetElapsedTime(_frameWorkStart);
+        _timing.Finish();
+        LastFrameWork = TimeSpan.FromMilliseconds(_timing.WallMs);
         AfterFrame?.Invoke(this);
         base.Draw(gameTime);
     }
 
+    protected override void EndDraw()
+    {
+        base.EndDraw();
+        if (FirstFrameShown is not null || _framesDrawn == 0) { return; }
+        FirstFrameShown = DateTime.Now - Process.GetCurrentProcess().StartTime;
+        _log.LogInformation("The first frame was shown {Seconds:0.000} s after the process started ({Width}x{Height})",
+            FirstFrameShown.Value.TotalSeconds, GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
+    }
+
+    /// <summary>The engine's end of frame (a scene change among it), then the new scene's images.</summary>
+    private void FinishFrame()
+    {
+        Engine.EndFrame();
+        _frameOpen = false;
+        _timing.Mark(FramePhase.End);
+        PrepareScene();
+        _timing.Mark(FramePhase.Prepare);
+    }
+
     /// <summary>
     /// After a scene change, every image the new scene can draw is decoded (on worker threads) and
-    /// uploaded before its first frame, so no frame of play stops to load one.
+    /// uploaded before its first frame, and its texts' glyphs are made, so no frame of play stops
+    /// to load one.
     /// </summary>
     private void PrepareScene()
     {
@@ -172,8 +208,14 @@ public sealed class PlonkvaleGame : Game
         if (Engine.ActiveSceneName == _preparedScene) { return; }
         _preparedScene = Engine.ActiveSceneName;
         var started = Stopwatch.GetTimestamp();
-        Renderer.Textures.Prepare(SceneSprites.Of(Engine.AllObjects));
+        var textures = Renderer.Textures;
+        var (before, early) = (textures.Prepared, textures.PreparedEarly);
+        textures.Prepare(SceneSprites.Of(Engine.AllObjects));
+        Renderer.WarmTexts(Engine, _view);
+        Renderer.Rehearse(Engine, _view);
         LastScenePreparation = Stopwatch.GetElapsedTime(started);
+        _log.LogDebug("{Scene}: {Count} images made ready in {Ms:0} ms, {Early} of them decoded while the window opened",
+            _preparedScene, textures.Prepared - before, LastScenePreparation.TotalMilliseconds, textures.PreparedEarly - early);
     }
 
     /// <summary>
@@ -288,9 +330,11 @@ public sealed class PlonkvaleGame : Game
     /// <summary>Holds the loop to the engine's target frame rate where vsync does not (no monitor, a fast one).</summary>
     private void WaitForFrameTime()
     {
-        var rate = Engine.Time.TargetFrameRate;
-        if (rate <= 0) { return; }
-        var due = _lastFrameStart + TimeSpan.FromSeconds(1.0 / rate);
+        // An autoplayed level steps by the headless player's frame, so it is held to that frame's pace.
+        var seconds = _autoplay?.FrameSeconds(Engine) is { } frame ? frame
+            : Engine.Time.TargetFrameRate > 0 ? 1.0 / Engine.Time.TargetFrameRate : 0;
+        if (seconds <= 0) { return; }
+        var due = _lastFrameStart + TimeSpan.FromSeconds(seconds);
         while (_clock.Elapsed < due)
         {
             var left = due - _clock.Elapsed;

@@ -1,8 +1,10 @@
 using FontStashSharp;
+using FontStashSharp.Interfaces;
 using Microsoft.Extensions.Logging;
 using Plonkvale.Desktop.Drawing;
 using Plonkvale.Platform;
 using Plonkvale.Platform.Typography;
+using Microsoft.Xna.Framework.Graphics;
 using XnaVector2 = Microsoft.Xna.Framework.Vector2;
 using Vector2 = System.Numerics.Vector2;
 
@@ -25,11 +27,20 @@ public sealed class TextDrawer(FontLibrary fonts, ILogger? log = null)
     private readonly Dictionary<(LayoutKey, Vector2), FittedText> _fitted = new();
     private readonly HashSet<string> _reported = new();
 
-    public void Draw(QuadBatch batch, in TextBlock block)
+    public void Draw(QuadBatch batch, in TextBlock block) => Draw(batch, block, report: true);
+
+    /// <summary>
+    /// Does all a block's first draw does but the drawing: loads its fonts, fits and lays it out,
+    /// and puts its glyphs in the fonts' atlases, so a scene's load pays for them instead of the
+    /// frame that first shows the text. A text that does not fit is reported when it is drawn.
+    /// </summary>
+    public void Warm(GraphicsDevice device, in TextBlock block) => Draw(new GlyphsOnly(device), block, report: false);
+
+    private void Draw(IFontStashRenderer2 batch, in TextBlock block, bool report)
     {
         if (string.IsNullOrEmpty(block.Markup) || block.Size < 1) { return; }
         var fitted = Fit(block);
-        if (!fitted.Fits && _reported.Add(block.Markup)) { log?.LogWarning("A text does not fit its box: \"{Text}\"", block.Markup); }
+        if (report && !fitted.Fits && _reported.Add(block.Markup)) { log?.LogWarning("A text does not fit its box: \"{Text}\"", block.Markup); }
         var size = fitted.Size;
         foreach (var run in fitted.Layout.Runs)
         {
@@ -134,6 +145,17 @@ public sealed class TextDrawer(FontLibrary fonts, ILogger? log = null)
     }
 
     private static float FauxBoldOffset(float size) => MathF.Max(1, MathF.Round(size / 24));
+
+    /// <summary>Takes the glyphs' quads and draws nothing.</summary>
+    private sealed class GlyphsOnly(GraphicsDevice device) : IFontStashRenderer2
+    {
+        public GraphicsDevice GraphicsDevice => device;
+
+        public void DrawQuad(Texture2D texture, ref VertexPositionColorTexture topLeft, ref VertexPositionColorTexture topRight,
+            ref VertexPositionColorTexture bottomLeft, ref VertexPositionColorTexture bottomRight)
+        {
+        }
+    }
 
     private readonly record struct LayoutKey(string Markup, string? Font, float Size, bool Bold, float LineSpacing, bool Rich, bool Wrap, Vector2 Box, TextAnchor Alignment);
 }

@@ -1,5 +1,6 @@
 using System.Collections;
 using Plonkvale.Platform;
+using Plonkvale.Text;
 
 namespace Plonkvale;
 
@@ -38,6 +39,7 @@ public sealed class ShareAndRate : GameComponent
         yield return Wait.EndOfFrame;
         var text = body.Length > 0 ? body : Links.Share;
         var device = Engine.Services.Device;
-        ShareSheet.Open(Engine, subject, text, device.CopyText, device.SendMail);
+        var captions = new ShareSheet.Captions(LayoutCaptionTexts.getCopyLinkText(Language), LayoutCaptionTexts.getMailText(Language), LayoutCaptionTexts.getLinkCopiedText(Language));
+        ShareSheet.Open(Engine, subject, text, device.CopyText, device.SendMail, captions);
     }
 }

@@ -41,19 +41,6 @@ public static class KeyCommands
         new("WorldPanel", "Back", null),
     ];
 
-    /// <summary>What each key does, as the controls card lists it.</summary>
-    public static readonly IReadOnlyList<(string Key, string Action)> Controls =
-    [
-        ("Esc", "close a popup, pause, resume"),
-        ("Backspace", "back"),
-        ("Mouse back button", "back"),
-        ("P", "pause or resume"),
-        ("R", "retry the level"),
-        ("Enter, Space", "the popup's main button"),
-        ("F11", "full screen"),
-        ("Mouse wheel", "zoom"),
-    ];
-
     /// <summary>Runs after input is taken each frame, before the components' frame calls.</summary>
     public static void Apply(Engine engine)
     {

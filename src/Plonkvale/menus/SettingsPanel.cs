@@ -1,6 +1,7 @@
 using System.Globalization;
 using Plonkvale.Platform;
 using Plonkvale.Platform.Language;
+using Plonkvale.Text;
 
 namespace Plonkvale;
 
@@ -29,8 +30,9 @@ public sealed class SettingsPanel : Component
 
     protected override void OnStart()
     {
-        MenuScenes.SetText(controlsKeys, string.Join("\n", KeyCommands.Controls.Select(c => c.Key)));
-        MenuScenes.SetText(controlsActions, string.Join("\n", KeyCommands.Controls.Select(c => c.Action)));
+        var controls = ControlsCardTexts.Lines(Engine.Language);
+        MenuScenes.SetText(controlsKeys, string.Join("\n", controls.Select(c => c.Key)));
+        MenuScenes.SetText(controlsActions, string.Join("\n", controls.Select(c => c.Action)));
         ShowValues();
         if (Store.ReopenPanel)
         {
@@ -75,7 +77,7 @@ public sealed class SettingsPanel : Component
 
     /// <summary>The choices in order: the system's language (null), then the catalogue's.</summary>
     public static IReadOnlyList<SystemLanguage?> LanguageChoices { get; } =
-        [null, .. Text.TextCatalogue.Languages.Select(l => (SystemLanguage?)l)];
+        [null, .. TextCatalogue.Languages.Select(l => (SystemLanguage?)l)];
 
     private void ChangeLanguage(int by)
     {
@@ -105,8 +107,8 @@ public sealed class SettingsPanel : Component
         var s = Store.Current;
         MenuScenes.SetText(musicValue, Percent(s.MusicVolume));
         MenuScenes.SetText(effectsValue, Percent(s.EffectsVolume));
-        MenuScenes.SetText(languageValue, s.Language is { } l ? LanguageLabel(l) : "System");
-        MenuScenes.SetText(fullScreenValue, s.FullScreen ? "On" : "Off");
+        MenuScenes.SetText(languageValue, s.Language is { } l ? LanguageLabel(l) : LayoutCaptionTexts.getSystemText(Engine.Language));
+        MenuScenes.SetText(fullScreenValue, s.FullScreen ? LayoutCaptionTexts.getOnText(Engine.Language) : LayoutCaptionTexts.getOffText(Engine.Language));
     }
 
     private static string Percent(double v) => (Math.Round(v * 100)).ToString(CultureInfo.InvariantCulture) + " %";

@@ -26,6 +26,19 @@ public static class TextCatalogue
         .. WaterWarningMessages.All,
     ];
 
+    /// <summary>
+    /// The captions the game's own layout adds (pause and settings panels, the controls card, the
+    /// result panel's "Level", the buy button, the share sheet), listed for translators after the messages.
+    /// </summary>
+    internal static IReadOnlyList<Message> Captions { get; } = [.. LayoutCaptionTexts.All, .. ControlsCardTexts.All];
+
+    /// <summary>The ids of every layout caption, in listing order.</summary>
+    public static IReadOnlyList<string> CaptionIds { get; } = [.. Captions.Select(caption => caption.Id)];
+
+    /// <summary>What a translator is shown: every message, then every layout caption, as the game writes them in a language.</summary>
+    public static IReadOnlyList<CatalogueEntry> Listing(SystemLanguage language) =>
+        [.. All(language), .. Captions.Select(caption => caption.Entry(language))];
+
     /// <summary>Every language the catalogue has a text in, in the enumeration's order.</summary>
     public static IReadOnlyList<SystemLanguage> Languages { get; } =
         [.. Messages.SelectMany(message => message.Languages).Distinct().Order()];

@@ -96,8 +96,12 @@ public sealed class SettingsTests : IDisposable
             }
             Assert.Equal("70 %", menu.TextOf(p + "Music Value"));
             Assert.Equal("90 %", menu.TextOf(p + "Effects Value"));
-            Assert.Equal("On", menu.TextOf(p + "Full Screen Value"));
-            Assert.Equal(SettingsPanel.LanguageChoices[2], menu.Engine.Language);
+            var chosen = SettingsPanel.LanguageChoices[2]!.Value;
+            Assert.Equal(chosen, menu.Engine.Language);
+            // the menu was made again in the chosen language, the panel's own captions too
+            Assert.Equal(LayoutCaptionTexts.getOnText(chosen), menu.TextOf(p + "Full Screen Value"));
+            Assert.Equal(LayoutCaptionTexts.getSettingsText(chosen), menu.TextOf(p + "Title"));
+            Assert.NotEqual("Settings", menu.TextOf(p + "Title"));
             Assert.Equal(0.7f, audio.GetVolume(AudioBus.Music), 3);
             Assert.Equal(0.9f, audio.GetVolume(AudioBus.Effects), 3);
             menu.Host.PressKey(InputKey.Escape);
@@ -131,7 +135,7 @@ public sealed class SettingsTests : IDisposable
         menu.Host.Step();
         Assert.True(menu.Shows("PauseCanvas/Settings/ControlsCard"));
         var keys = menu.TextOf("PauseCanvas/Settings/ControlsCard/Panel/Keys").Split('\n');
-        Assert.Equal(KeyCommands.Controls.Select(c => c.Key), keys);
+        Assert.Equal(Plonkvale.Text.ControlsCardTexts.Lines(menu.Engine.Language).Select(c => c.Key), keys);
         Assert.Equal(keys.Length, menu.TextOf("PauseCanvas/Settings/ControlsCard/Panel/Actions").Split('\n').Length);
 
         menu.Host.PressKey(InputKey.Escape);

@@ -11,14 +11,14 @@ public class TextsCommandTests
 
     [Theory]
     [MemberData(nameof(Languages))]
-    public void Every_language_name_prints_every_message_as_json(string language)
+    public void Every_language_name_prints_every_message_and_layout_caption_as_json(string language)
     {
         var (output, error) = (new StringWriter(), new StringWriter());
         var (options, code) = LaunchParser.Parse(["texts", "--lang", language], output, error);
         Assert.Null(options);
         Assert.Equal(0, code);
         var texts = JsonSerializer.Deserialize<Dictionary<string, string?>>(output.ToString())!;
-        Assert.Equal(TextCatalogue.Ids.Order(), texts.Keys.Order());
+        Assert.Equal(TextCatalogue.Ids.Concat(TextCatalogue.CaptionIds).Order(), texts.Keys.Order());
     }
 
     [Fact]
@@ -27,6 +27,7 @@ public class TextsCommandTests
         var output = new StringWriter();
         LaunchParser.Parse(["texts", "--lang", "french"], output, new StringWriter());
         Assert.Contains("Niveau échoué", output.ToString());
+        Assert.Contains("\"Caption.Paused\": \"Pause\"", output.ToString());
         var error = new StringWriter();
         var (_, code) = LaunchParser.Parse(["texts", "--lang", "Klingon"], new StringWriter(), error);
         Assert.Equal(LaunchParser.UsageError, code);

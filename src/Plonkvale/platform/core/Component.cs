@@ -35,9 +35,15 @@ public abstract class Component
         {
             if (_enabled == value) { return; }
             _enabled = value;
-            if (_gameObject is not null) { Engine.Lifecycle.EnabledChanged(this); }
+            if (_gameObject is not null)
+            {
+                Engine.Ui.TreeChanged();
+                Engine.Lifecycle.EnabledChanged(this);
+            }
         }
     }
+
+    internal bool IsAttached => _gameObject is not null;
 
     public bool IsActiveAndEnabled => _enabled && !IsDestroyed && _gameObject is not null && _gameObject.ActiveInHierarchy;
 

@@ -352,6 +352,7 @@ public sealed class Engine
             Physics.ObjectRemoved(o);
             o.IsDestroyed = true;
         }
+        Ui.TreeChanged();
         root.Transform.RemoveFromParentForDestroy();
         var gone = all.ToHashSet();
         _objects.RemoveAll(gone.Contains);

@@ -59,6 +59,7 @@ public sealed class GameObject
         if (_activeSelf == active || IsDestroyed) { return; }
         var wasActive = ActiveInHierarchy;
         _activeSelf = active;
+        Engine.Ui.TreeChanged();
         var isActive = ActiveInHierarchy;
         if (wasActive != isActive) { Engine.Lifecycle.ActiveChanged(this, isActive); }
     }
@@ -79,11 +80,16 @@ public sealed class GameObject
         if (IsDestroyed) { throw new InvalidOperationException($"'{Name}' has been destroyed."); }
         component.Attach(this);
         _components.Add(component);
+        Engine.Ui.TreeChanged();
         Engine.Lifecycle.ComponentAdded(component);
         return component;
     }
 
-    internal void RemoveComponent(Component component) => _components.Remove(component);
+    internal void RemoveComponent(Component component)
+    {
+        _components.Remove(component);
+        Engine.Ui.TreeChanged();
+    }
 
     public T? GetComponent<T>() where T : class
     {

@@ -113,6 +113,7 @@ internal sealed class Lifecycle
         if (c.IsEnabledCalled) { Disable(c); }
         if (c.IsCreated) { _engine.Guard(c, static x => x.RunDestroyed()); }
         c.IsDestroyed = true;
+        _engine.Ui.TreeChanged();
     }
 
     public void Sweep()

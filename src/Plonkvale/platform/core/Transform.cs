@@ -3,8 +3,10 @@ using System.Numerics;
 namespace Plonkvale.Platform;
 
 /// <summary>
-/// Position, rotation and scale of a game object, relative to its parent. World values are
-/// derived on demand and cached until this transform or one of its ancestors changes.
+/// Position, rotation and scale of a game object, relative to its parent. World values (the
+/// matrix, its inverse and the rotation) are derived on demand and cached until this transform or
+/// one of its ancestors changes, so children written every frame (bodies under a level's root) do
+/// not invert their parent's matrix each time.
 /// </summary>
 public sealed class Transform
 {
@@ -13,7 +15,11 @@ public sealed class Transform
     private Quaternion _localRotation = Quaternion.Identity;
     private Vector3 _localScale = Vector3.One;
     private Matrix4x4 _world = Matrix4x4.Identity;
+    private Matrix4x4 _inverseWorld = Matrix4x4.Identity;
+    private Quaternion _worldRotation = Quaternion.Identity;
     private bool _worldDirty = true;
+    private bool _inverseDirty = true;
+    private bool _rotationDirty = true;
 
     internal Transform(GameObject owner) => GameObject = owner;
 
@@ -73,16 +79,39 @@ public sealed class Transform
         }
     }
 
+    /// <summary>From world space to this transform's space (the identity when the matrix cannot be inverted).</summary>
+    private Matrix4x4 InverseWorldMatrix
+    {
+        get
+        {
+            if (_inverseDirty)
+            {
+                _inverseWorld = Matrix4x4.Invert(WorldMatrix, out var inverse) ? inverse : Matrix4x4.Identity;
+                _inverseDirty = false;
+            }
+            return _inverseWorld;
+        }
+    }
+
     public Vector3 Position
     {
         get => WorldMatrix.Translation;
-        set => LocalPosition = Parent is null ? value : Vector3.Transform(value, Inverse(Parent.WorldMatrix));
+        set => LocalPosition = LocalFromWorld(value);
     }
 
     public Quaternion Rotation
     {
-        get => Parent is null ? _localRotation : Quaternion.Normalize(Parent.Rotation * _localRotation);
-        set => LocalRotation = Parent is null ? value : Quaternion.Inverse(Parent.Rotation) * value;
+        get
+        {
+            if (Parent is null) { return _localRotation; }
+            if (_rotationDirty)
+            {
+                _worldRotation = Quaternion.Normalize(Parent.Rotation * _localRotation);
+                _rotationDirty = false;
+            }
+            return _worldRotation;
+        }
+        set => LocalRotation = LocalFromWorld(value);
     }
 
     /// <summary>World rotation about z in degrees.</summary>
@@ -118,6 +147,7 @@ public sealed class Transform
         Parent?._children.Remove(this);
         Parent = parent;
         parent?._children.Add(this);
+        GameObject.Engine.Ui.TreeChanged();
         if (keepWorldPose)
         {
             Position = position;
@@ -150,6 +180,26 @@ public sealed class Transform
         }
     }
 
+    /// <summary>
+    /// Sets the world x and y (keeping the world z) and, when <paramref name="turn"/>, the world
+    /// angle about z in degrees, to the same values as the Position and Angle setters one after
+    /// the other, with one change of the pose instead of two: the physics bridge writes every
+    /// awake body back this way.
+    /// </summary>
+    internal void SetWorldPose2D(float x, float y, float degrees, bool turn)
+    {
+        var parent = Parent;
+        // The world z of a root, or of a child of a parent whose world matrix is the identity (a
+        // level's structures), is its local z exactly; otherwise it is read from the world matrix.
+        var z = parent is null || parent.WorldMatrix.IsIdentity ? _localPosition.Z : WorldMatrix.Translation.Z;
+        _localPosition = LocalFromWorld(new Vector3(x, y, z));
+        if (turn)
+        {
+            _localRotation = Quaternion.Normalize(LocalFromWorld(Rotations.AboutZ(degrees)));
+        }
+        MarkDirty();
+    }
+
     /// <summary>Rotates about the object's own z axis by the given degrees.</summary>
     public void RotateZ(float degrees) =>
         LocalRotation = _localRotation * Quaternion.CreateFromAxisAngle(Vector3.UnitZ, degrees * MathF.PI / 180f);
@@ -161,16 +211,21 @@ public sealed class Transform
     {
         Parent?._children.Remove(this);
         Parent = null;
+        GameObject.Engine.Ui.TreeChanged();
     }
+
+    private Vector3 LocalFromWorld(Vector3 position) => Parent is null ? position : Vector3.Transform(position, Parent.InverseWorldMatrix);
+
+    private Quaternion LocalFromWorld(Quaternion rotation) => Parent is null ? rotation : Quaternion.Inverse(Parent.Rotation) * rotation;
 
     private void MarkDirty()
     {
         _worldDirty = true;
+        _inverseDirty = true;
+        _rotationDirty = true;
         Version++;
         foreach (var child in _children) { child.MarkDirty(); }
     }
-
-    private static Matrix4x4 Inverse(Matrix4x4 m) => Matrix4x4.Invert(m, out var inv) ? inv : Matrix4x4.Identity;
 
     private static Vector3 SafeDivide(Vector3 a, Vector3 b) =>
         new(b.X == 0 ? 0 : a.X / b.X, b.Y == 0 ? 0 : a.Y / b.Y, b.Z == 0 ? 0 : a.Z / b.Z);

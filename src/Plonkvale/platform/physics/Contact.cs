@@ -5,9 +5,9 @@ namespace Plonkvale.Platform;
 /// <summary>
 /// One contact (or trigger overlap) as a component sees it: its own collider, the other object
 /// with its tag and body, and both bodies' velocities at the moment the contact began, before
-/// the solver pushed them apart.
+/// the solver pushed them apart. A value, so that delivering one allocates nothing.
 /// </summary>
-public sealed class Contact
+public readonly struct Contact
 {
     internal Contact(Collider collider, Collider otherCollider, Vector2 velocity, Vector2 otherVelocity, Vector2 point, Vector2 normal)
     {

@@ -176,9 +176,8 @@ public sealed partial class PhysicsWorld
             }
             if (!body.Enabled || body.BodyType == nkast.Aether.Physics2D.Dynamics.BodyType.Static || !body.Awake) { continue; }
             var t = link.Object.Transform;
-            var p = t.Position;
-            t.Position = new Vector3(body.Position.X, body.Position.Y, p.Z);
-            if (!(link.Rigidbody?.FixedRotation ?? false)) { t.Angle = body.Rotation * 180f / MathF.PI; }
+            var at = body.Position;
+            t.SetWorldPose2D(at.X, at.Y, body.Rotation * 180f / MathF.PI, turn: !(link.Rigidbody?.FixedRotation ?? false));
             link.SyncedVersion = t.Version;
         }
     }

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Numerics;
 using nkast.Aether.Physics2D.Dynamics;
 using AContact = nkast.Aether.Physics2D.Dynamics.Contacts.Contact;
@@ -20,7 +21,8 @@ public sealed partial class PhysicsWorld
     private readonly World _world;
     private readonly Dictionary<GameObject, BodyLink> _links = new();
     private readonly List<BodyLink> _linkList = new();
-    private readonly List<PendingContact> _pending = new();
+    private List<PendingContact> _pending = new();
+    private List<PendingContact> _delivering = new();
     private readonly HashSet<(Collider, Collider)> _ignored = new();
     private readonly Dictionary<HingeJoint, Body> _anchors = new();
 
@@ -122,30 +124,56 @@ public sealed partial class PhysicsWorld
     private static Vector2 Vel(Body b) => b.BodyType == nkast.Aether.Physics2D.Dynamics.BodyType.Static
         ? Vector2.Zero : new Vector2(b.LinearVelocity.X, b.LinearVelocity.Y);
 
+    /// <summary>
+    /// Hands the step's contacts to the components of both objects, each contact as its own
+    /// collider sees it. The buffers swap, so the delivery allocates nothing; a scene change
+    /// inside a callback clears what is still waiting, not the batch being delivered.
+    /// </summary>
     private void Deliver()
     {
         if (_pending.Count == 0) { return; }
-        var batch = _pending.ToArray();
-        _pending.Clear();
-        foreach (var p in batch)
+        (_pending, _delivering) = (_delivering, _pending);
+        try
         {
-            Send(p.A, new Contact(p.A, p.B, p.VelocityA, p.VelocityB, p.Point, p.Normal), p.Trigger);
-            Send(p.B, new Contact(p.B, p.A, p.VelocityB, p.VelocityA, p.Point, -p.Normal), p.Trigger);
+            for (var i = 0; i < _delivering.Count; i++)
+            {
+                var p = _delivering[i];
+                Send(p.A, new Contact(p.A, p.B, p.VelocityA, p.VelocityB, p.Point, p.Normal), p.Trigger);
+                Send(p.B, new Contact(p.B, p.A, p.VelocityB, p.VelocityA, p.Point, -p.Normal), p.Trigger);
+            }
+        }
+        finally
+        {
+            _delivering.Clear();
         }
     }
 
+    /// <summary>Calls the started, enabled components the object has as the contact begins (callbacks may add or remove components).</summary>
     private void Send(Collider own, Contact contact, bool trigger)
     {
         var o = own.GameObject;
         if (o.IsDestroyed || !o.ActiveInHierarchy || contact.Other.IsDestroyed) { return; }
-        foreach (var c in o.Components.ToArray())
+        var components = o.Components;
+        var n = components.Count;
+        var snapshot = ArrayPool<Component>.Shared.Rent(n);
+        try
         {
-            if (!c.IsStarted || !c.IsActiveAndEnabled) { continue; }
-            if (trigger) { _engine.Guard(c, () => c.RunTriggerEnter(contact)); }
-            else { _engine.Guard(c, () => c.RunContactBegin(contact)); }
+            for (var i = 0; i < n; i++) { snapshot[i] = components[i]; }
+            for (var i = 0; i < n; i++)
+            {
+                var c = snapshot[i];
+                if (!c.IsStarted || !c.IsActiveAndEnabled) { continue; }
+                if (trigger) { _engine.Guard(c, (c, contact), static s => s.Item1.RunTriggerEnter(s.Item2)); }
+                else { _engine.Guard(c, (c, contact), static s => s.Item1.RunContactBegin(s.Item2)); }
+            }
+        }
+        finally
+        {
+            Array.Clear(snapshot, 0, n);
+            ArrayPool<Component>.Shared.Return(snapshot);
         }
     }
 
-    private sealed record PendingContact(Collider A, Collider B, Vector2 VelocityA, Vector2 VelocityB,
+    private readonly record struct PendingContact(Collider A, Collider B, Vector2 VelocityA, Vector2 VelocityB,
         Vector2 Point, Vector2 Normal, bool Trigger);
 }

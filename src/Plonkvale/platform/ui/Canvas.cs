@@ -13,7 +13,18 @@ public sealed class Canvas : Component
 {
     public static Vector2 ReferenceResolution { get; } = new(1920, 1080);
 
-    public int SortingOrder { get; set; }
+    private int _sortingOrder;
+
+    public int SortingOrder
+    {
+        get => _sortingOrder;
+        set
+        {
+            if (_sortingOrder == value) { return; }
+            _sortingOrder = value;
+            if (IsAttached) { Engine.Ui.CanvasOrderChanged(); }
+        }
+    }
 
     /// <summary>Creation rank, for a stable order between canvases of the same sorting order.</summary>
     internal long Rank { get; set; }

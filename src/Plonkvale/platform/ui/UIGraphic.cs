@@ -8,7 +8,18 @@ namespace Plonkvale.Platform;
 public abstract class UIGraphic : Component
 {
     public Color Color { get; set; } = Color.White;
-    public bool RaycastTarget { get; set; } = true;
+    private bool _raycastTarget = true;
+
+    public bool RaycastTarget
+    {
+        get => _raycastTarget;
+        set
+        {
+            if (_raycastTarget == value) { return; }
+            _raycastTarget = value;
+            if (IsAttached) { Engine.Ui.TreeChanged(); }
+        }
+    }
 
     /// <summary>The object's rectangle (added if the object has none yet).</summary>
     public UIRect Rect => UIRect.Of(GameObject);

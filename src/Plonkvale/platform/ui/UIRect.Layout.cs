@@ -17,14 +17,20 @@ public sealed partial class UIRect
     {
         if (field == value) { return; }
         field = value;
-        _settingsVersion++;
+        SettingsChanged();
     }
 
     private void Change(ref float field, float value)
     {
         if (field == value) { return; }
         field = value;
+        SettingsChanged();
+    }
+
+    private void SettingsChanged()
+    {
         _settingsVersion++;
+        if (IsAttached) { Engine.Ui.LayoutSettingsChanged(); }
     }
 
     /// <summary>The rectangle and space of the nearest UI ancestor; a canvas, or no ancestor at all, gives canvas space.</summary>

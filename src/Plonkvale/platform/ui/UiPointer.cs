@@ -27,7 +27,7 @@ internal sealed class UiPointer(Engine engine, UiSystem ui)
         var input = engine.Input;
         var screen = input.PointerPosition;
         var at = Canvas.ScreenToCanvas(screen, engine.ScreenSize);
-        var hit = ui.RaycastAt(at);
+        var hit = ui.PointerHit(at);
         OverUi = hit is not null;
         if (input.PointerPressed) { Press(hit, screen, at); }
         if (!Captured) { return; }
