@@ -48,6 +48,9 @@ public sealed class TextureCache : IDisposable
     /// <summary>Images decoded by <see cref="Prepare"/> so far.</summary>
     public int Prepared { get; private set; }
 
+    /// <summary>Images of <see cref="Prepared"/> that were decoded while the window opened (<see cref="Early"/>).</summary>
+    public int PreparedEarly { get; private set; }
+
     /// <summary>Bytes of the textures held (atlas pages whole, four bytes a pixel), for the memory figures.</summary>
     public long TextureBytes => _atlas.Bytes + _own.Sum(t => 4L * t.Width * t.Height);
 
@@ -62,17 +65,11 @@ public sealed class TextureCache : IDisposable
     /// </summary>
     public void Prepare(IEnumerable<SceneSprites.Use> uses)
     {
-        var wanted = new Dictionary<(string File, bool Alone), int>();
-        foreach (var use in uses)
-        {
-            var key = (use.Sprite.Path!, use.Repeated);
-            var width = LoadWidth(use);
-            if (wanted.TryGetValue(key, out var w)) { wanted[key] = Math.Max(w, width); }
-            else if (!_byPath.TryGetValue(key, out var known) || known.Width < width) { wanted[key] = width; }
-        }
+        var wanted = Needed(uses, (key, width) => !_byPath.TryGetValue(key, out var known) || known.Width < width);
         if (wanted.Count == 0) { return; }
-        // One decode per file, at the largest width any of its uses needs.
-        var files = wanted.GroupBy(w => w.Key.File).Select(g => (File: g.Key, Width: g.Max(w => w.Value))).ToArray();
+        var files = Files(wanted);
+        var early = Early;
+        Early = null;
         // A few images in flight at once, each uploaded as soon as it is decoded, so the decoded
         // pixels of a whole scene are never held at the same time.
         using var ready = new System.Collections.Concurrent.BlockingCollection<(string File, Decoded Image)>(boundedCapacity: 2);
@@ -80,8 +77,8 @@ public sealed class TextureCache : IDisposable
         {
             try
             {
-                Parallel.ForEach(files, new ParallelOptions { MaxDegreeOfParallelism = Math.Clamp(Environment.ProcessorCount - 1, 1, 3) },
-                    f => ready.Add((f.File, Decode(FileOf(f.File), f.Width))));
+                Parallel.ForEach(files, new ParallelOptions { MaxDegreeOfParallelism = Decoders },
+                    f => ready.Add((f.File, TakeEarly(early, f.File, f.Width) ?? Decode(FileOf(f.File), f.Width))));
             }
             finally
             {
@@ -96,11 +93,46 @@ public sealed class TextureCache : IDisposable
             }
         }
         decoding.GetAwaiter().GetResult();
+        early?.Drop();
         Prepared += files.Length;
         // The decoders' large buffers are garbage now: give their memory back to the system while
         // the scene is still loading (a forced collection frees them but keeps the memory committed).
         GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
+
+    /// <summary>The first scene's images being decoded while the window opened; the next <see cref="Prepare"/> takes what it can of them.</summary>
+    public EarlyImages? Early { get; set; }
+
+    private Decoded? TakeEarly(EarlyImages? early, string file, int width)
+    {
+        if (early?.Take(file, width) is not { } image) { return null; }
+        lock (_own) { PreparedEarly++; }
+        return image;
+    }
+
+    /// <summary>Worker threads that decode images at once.</summary>
+    internal static int Decoders => Math.Clamp(Environment.ProcessorCount - 1, 1, 3);
+
+    /// <summary>The images to decode for these uses, and the width each is kept at; <paramref name="missing"/> says whether one is not loaded yet at that width.</summary>
+    private static Dictionary<(string File, bool Alone), int> Needed(IEnumerable<SceneSprites.Use> uses, Func<(string, bool), int, bool> missing)
+    {
+        var wanted = new Dictionary<(string File, bool Alone), int>();
+        foreach (var use in uses)
+        {
+            var key = (use.Sprite.Path!, use.Repeated);
+            var width = LoadWidth(use);
+            if (wanted.TryGetValue(key, out var w)) { wanted[key] = Math.Max(w, width); }
+            else if (missing(key, width)) { wanted[key] = width; }
+        }
+        return wanted;
+    }
+
+    /// <summary>One decode per file, at the largest width any of its uses needs.</summary>
+    private static (string File, int Width)[] Files(Dictionary<(string File, bool Alone), int> wanted) =>
+        wanted.GroupBy(w => w.Key.File).Select(g => (File: g.Key, Width: g.Max(w => w.Value))).ToArray();
+
+    /// <summary>The files a scene's images are decoded from, each at the width it is kept at, with none loaded yet.</summary>
+    internal static (string File, int Width)[] Wanted(IEnumerable<SceneSprites.Use> uses) => Files(Needed(uses, (_, _) => true));
 
     /// <summary>Images at least this much larger than they are ever drawn are kept smaller.</summary>
     private const float ShrinkBelow = 0.75f;
@@ -135,17 +167,19 @@ public sealed class TextureCache : IDisposable
         return region;
     }
 
-    private string FileOf(string path) => Path.IsPathRooted(path) ? path : Path.Combine(_contentFolder, path);
+    private string FileOf(string path) => FileOf(_contentFolder, path);
+
+    internal static string FileOf(string contentFolder, string path) => Path.IsPathRooted(path) ? path : Path.Combine(contentFolder, path);
 
     /// <summary>Pixels of a decoded image, alpha premultiplied, four bytes each (red, green, blue, alpha); or why it could not be read.</summary>
-    private sealed record Decoded(byte[]? Pixels, int Width, int Height, string? Failure);
+    internal sealed record Decoded(byte[]? Pixels, int Width, int Height, string? Failure);
 
     /// <summary>
     /// Decodes, premultiplies and, when <paramref name="width"/> is smaller than the image, shrinks
     /// it to that width. A PNG is read a row at a time straight to the kept size; other files
     /// are decoded whole first.
     /// </summary>
-    private static Decoded Decode(string file, int width)
+    internal static Decoded Decode(string file, int width)
     {
         try
         {

@@ -80,6 +80,9 @@ public sealed class PlonkvaleGame : Game
     /// <summary>Wall time of the last frame from input to the end of drawing, without waiting for the screen.</summary>
     public TimeSpan LastFrameWork { get; private set; }
 
+    /// <summary>The first scene's images, decoded while the window opened (null: the scene's load decodes them).</summary>
+    public EarlyImages? EarlyImages { get; init; }
+
     /// <summary>From the process's start to the moment the first drawn frame was handed to the screen; null before it.</summary>
     public TimeSpan? FirstFrameShown { get; private set; }
 
@@ -107,6 +110,7 @@ public sealed class PlonkvaleGame : Game
     protected override void LoadContent()
     {
         _renderer = new FrameRenderer(GraphicsDevice, _contentFolder, _log);
+        _renderer.Textures.Early = EarlyImages;
         Engine.Ui.TextMeasurer = new Text.UiTextMeasurer(_renderer.Text);
         UpdateView();
         // The window's drawing surface takes its size at the first present after a resize; one
@@ -204,10 +208,14 @@ public sealed class PlonkvaleGame : Game
         if (Engine.ActiveSceneName == _preparedScene) { return; }
         _preparedScene = Engine.ActiveSceneName;
         var started = Stopwatch.GetTimestamp();
-        Renderer.Textures.Prepare(SceneSprites.Of(Engine.AllObjects));
+        var textures = Renderer.Textures;
+        var (before, early) = (textures.Prepared, textures.PreparedEarly);
+        textures.Prepare(SceneSprites.Of(Engine.AllObjects));
         Renderer.WarmTexts(Engine, _view);
         Renderer.Rehearse(Engine, _view);
         LastScenePreparation = Stopwatch.GetElapsedTime(started);
+        _log.LogDebug("{Scene}: {Count} images made ready in {Ms:0} ms, {Early} of them decoded while the window opened",
+            _preparedScene, textures.Prepared - before, LastScenePreparation.TotalMilliseconds, textures.PreparedEarly - early);
     }
 
     /// <summary>
