@@ -26,7 +26,7 @@ internal static class Replay
     private static readonly string[] Menus = ["Splashscreen", "MAINMENU_WORLDSELECTION", "MainMenuNew", "LEVEL_SELECT_BEGINNER"];
 
     /// <summary>One frame as the scene's process printed it: CPU and wall time, CPU time per part, a full collection in it.</summary>
-    private sealed record Frame(int Number, double Cpu, double Wall, double[] Phases, bool FullGc);
+    private sealed record Frame(int Number, double Cpu, double Wall, double[] Phases, double Jit, int JitMethods, bool FullGc);
 
     public static int Run(string[] args)
     {
@@ -71,7 +71,7 @@ internal static class Replay
                 Console.WriteLine($"{label}{scene,-26} {cpu.Count,6} {Pct(cpu, 50),7:F2} {Pct(cpu, 99),7:F2} {cpu[^1],7:F2} {over.Count,5} {Pct(wall, 50),7:F2} {Pct(wall, 99),7:F2} {rss / 1048576.0,7:F0} {bytes / Math.Max(1, cpu.Count),8} {(lateHere < 0 ? "n/a" : lateHere.ToString(CultureInfo.InvariantCulture)),5} {worst.Number,8}{(worst.FullGc ? " (full GC)" : "")}");
                 foreach (var f in over.OrderByDescending(f => f.Cpu).Take(SlowFramesShown).OrderBy(f => f.Number))
                 {
-                    slow.Append(CultureInfo.InvariantCulture, $"{label}{scene,-26} frame {f.Number,4}: {f.Cpu,7:F2} ms CPU, {f.Wall,7:F2} wall;{Parts(f)}{(f.FullGc ? "; full GC" : "")}\n");
+                    slow.Append(CultureInfo.InvariantCulture, $"{label}{scene,-26} frame {f.Number,4}: {f.Cpu,7:F2} ms CPU, {f.Wall,7:F2} wall;{Parts(f)}{(f.JitMethods > 0 ? $"; compiling {f.JitMethods} methods {f.Jit:F1}" : "")}{(f.FullGc ? "; full GC" : "")}\n");
                 }
             }
         }
@@ -101,6 +101,9 @@ internal static class Replay
     {
         var info = new ProcessStartInfo(program) { UseShellExecute = false, RedirectStandardOutput = true };
         foreach (var a in new[] { "replay-one", scene }) { info.ArgumentList.Add(a); }
+        // Sound plays as on a machine with a sound device (the mix's thread, the stream opened by
+        // the first sound), into OpenAL's null output; without one the first sound only fails.
+        if (Environment.GetEnvironmentVariable("ALSOFT_CONF") is null) { info.Environment["ALSOFT_CONF"] = NullSoundConfig.Value; }
         using var p = Process.Start(info)!;
         var lines = p.StandardOutput.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries);
         p.WaitForExit();
@@ -112,7 +115,7 @@ internal static class Replay
         {
             var v = line[2..].Split(' ').Select(x => double.Parse(x, CultureInfo.InvariantCulture)).ToArray();
             var n = frames.Count + 1;
-            frames.Add(new Frame(n, v[1], v[0], v[2..], fullGc.Contains(n)));
+            frames.Add(new Frame(n, v[1], v[0], v[4..], v[2], (int)v[3], fullGc.Contains(n)));
         }
         if (frames.Count == 0) { return null; }
         var f = head.Split(' ');
@@ -120,8 +123,9 @@ internal static class Replay
     }
 
     /// <summary>
-    /// One scene in this process: prints a line "T wall cpu phase..." per frame (milliseconds; the
-    /// main thread's CPU time in all and per part of the frame), "G n" after frame n if it had a
+    /// One scene in this process: prints a line "T wall cpu jit methods phase..." per frame
+    /// (milliseconds; the main thread's CPU time in all, the part of it spent compiling code and
+    /// the methods compiled, then its CPU time per part of the frame), "G n" after frame n if it had a
     /// full collection, then "R peak-rss bytes late".
     /// </summary>
     public static int One(string scene)
@@ -146,7 +150,7 @@ internal static class Replay
             if (frames == 0) { allocatedAtStart = GC.GetTotalAllocatedBytes(); }
             frames++;
             var timing = game.LastFrame;
-            output.Append(CultureInfo.InvariantCulture, $"T {timing.WallMs:F3} {timing.CpuMs:F3}");
+            output.Append(CultureInfo.InvariantCulture, $"T {timing.WallMs:F3} {timing.CpuMs:F3} {timing.JitMs:F3} {timing.JitMethods}");
             for (var phase = 0; phase < FrameTiming.PhaseCount; phase++) { output.Append(CultureInfo.InvariantCulture, $" {timing.CpuOf((FramePhase)phase):F3}"); }
             output.Append('\n');
             if (timing.HadFullCollection) { output.Append("G ").Append(frames).Append('\n'); }
@@ -176,6 +180,13 @@ internal static class Replay
         }
         return 0;
     }
+
+    private static readonly Lazy<string> NullSoundConfig = new(() =>
+    {
+        var file = Path.Combine(Directory.CreateTempSubdirectory("plonkvale-replay-sound-").FullName, "alsoft.conf");
+        File.WriteAllText(file, "[general]\ndrivers=null\n");
+        return file;
+    });
 
     private static double Pct(List<double> sorted, double p) => sorted[Math.Min(sorted.Count - 1, (int)Math.Ceiling(p / 100 * sorted.Count) - 1)];
 }

@@ -120,6 +120,8 @@ public sealed class PlonkvaleGame : Game
             Exit();
         }
         PrepareScene();
+        // Opening the sound device takes several milliseconds: here, not in the frame of the first sound.
+        if (Engine.Services.Audio is Audio.DeviceAudioOutput sound) { sound.Open(); }
         _clock.Start();
     }
 
