@@ -6,13 +6,13 @@ namespace Plonkvale.Bench.Engine;
 
 /// <summary>
 /// Managed bytes a frame of real scenes at rest, headless: the scene is opened as a player comes
-/// to it (help pages seen), left for 600 frames (10 s) to settle, then the bytes allocated on this
+/// to it (help pages seen), left for 1,800 frames (30 s: levels whose boxes drop on a timer have dropped them all) to settle, then the bytes allocated on this
 /// thread over the next 600 frames are counted. `rest --why SCENE` also names the types allocated
 /// (sampled by the runtime about every 100 KB, so it runs many more frames).
 /// </summary>
 internal static class AtRest
 {
-    private const int Settle = 600, Frames = 600;
+    private const int Settle = 1800, Frames = 600;
     private static readonly string[] Default = ["LEVEL6", "INTER_LEVEL35", "LEVEL1", "BALLOON_LEVEL1", "MainMenuNew", "LEVEL_SELECT_BEGINNER"];
 
     public static void Run(string[] args)
@@ -46,6 +46,8 @@ internal static class AtRest
 
     private static void Why(HeadlessHost host)
     {
+        var awake = host.Engine.FindComponents<Platform.Rigidbody>().Where(r => r.IsAwake).Select(r => $"{r.Name} ({r.BodyType}{(r.Continuous ? ", continuous" : "")}, {r.Velocity.Length():G2} m/s, {r.AngularVelocity:G2}°/s, at {r.Position})").ToList();
+        Console.WriteLine($"    awake bodies: {(awake.Count == 0 ? "none" : string.Join(", ", awake))}");
         using var listener = new AllocationListener();
         host.Step(60_000);
         foreach (var (type, n) in listener.Types.OrderByDescending(t => t.Value).Take(15)) { Console.WriteLine($"    {n,6} samples  {type}"); }

@@ -8,9 +8,10 @@ namespace Plonkvale.Bench.Engine;
 
 /// <summary>
 /// The bridge's small per-frame costs, each on its own:
-/// - pose copying: 1,000 boxes in free flight (no gravity, no contacts), every second one the child
-///   of a parent object as level structures are; the bridge's frame against raw Aether's step on
-///   the same bodies, the difference per awake body being what copying the poses back costs;
+/// - pose copying: 1,000 boxes in free flight (no gravity, no contacts), a third of them root
+///   objects, a third children of a parent at the origin as a level's structures are, a third
+///   children of a moved and turned parent; the bridge's frame against raw Aether's step on the
+///   same bodies, the difference per awake body being what copying the poses back costs;
 /// - contact delivery: the physics comparison's pile with three more components on every object
 ///   (as a bottle has its sprite, shatter and game components), bridge against raw, and the managed
 ///   bytes allocated per delivered contact;
@@ -37,9 +38,9 @@ internal static class BridgeCosts
         static Vector2 Velocity(int i) => new(1, 0.5f);
         var (raw, bridge, _, _, _) = Rounds.Compare(
             () => { var w = PhysicsComparison.RawWorld.Build(layout, 0, 0, Velocity); return Rounds.Seconds(() => { for (var i = 0; i < steps; i++) { w.Step(0.02f); } }); },
-            () => { var e = PhysicsComparison.BuildBridge(layout, 0, 0, Velocity, i => i % 2 == 1); return Rounds.Seconds(() => { for (var i = 0; i < steps; i++) { e.Frame(0.02f); } }); });
+            () => { var e = PhysicsComparison.BuildBridge(layout, 0, 0, Velocity, i => (PhysicsComparison.Parent)(i % 3)); return Rounds.Seconds(() => { for (var i = 0; i < steps; i++) { e.Frame(0.02f); } }); });
         var extra = (Rounds.Median(bridge) - Rounds.Median(raw)) / steps / count * 1e9;
-        Console.WriteLine($"pose copying, {count} awake boxes in free flight (half of them children of a parent):");
+        Console.WriteLine($"pose copying, {count} awake boxes in free flight (a third each: root, under structures at the origin, under a turned parent):");
         Console.WriteLine($"  raw {Rounds.Median(raw) / steps * 1000:F3} ms a step, bridge {Rounds.Median(bridge) / steps * 1000:F3} ms a frame; bridge / raw {Rounds.Ratio(raw, bridge)}");
         Console.WriteLine($"  the bridge's own cost per awake body and step: {extra:F0} ns");
     }

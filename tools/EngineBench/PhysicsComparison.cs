@@ -66,7 +66,7 @@ internal static class PhysicsComparison
 
     /// <summary>The bridge's world: built in one batch, so each fixture is made once, in the raw world's order.</summary>
     public static Plonkvale.Platform.Engine BuildBridge(IEnumerable<(Vector2 At, bool Box)> layout, float gravityX, float gravityY,
-        Func<int, Vector2>? velocityOf = null, Func<int, bool>? parented = null, int idleComponents = 0)
+        Func<int, Vector2>? velocityOf = null, Func<int, Parent>? parentOf = null, int idleComponents = 0)
     {
         var engine = new Plonkvale.Platform.Engine();
         engine.Physics.Gravity = new Vector2(gravityX, gravityY);
@@ -76,12 +76,19 @@ internal static class PhysicsComparison
             ground.Transform.Position = new Vector3(0, -1, 0);
             ground.AddComponent<BoxCollider>().Size = new Vector2(60, 2);
             ground.AddComponent<ContactCounter>();
-            var structures = engine.CreateObject("Structures");
-            structures.Transform.Position = new Vector3(1, 2, 0);
+            var structures = engine.CreateObject("Structures").Transform;
+            var turned = engine.CreateObject("turned").Transform;
+            turned.Position = new Vector3(1, 2, 0);
+            turned.Angle = 20;
             var i = 0;
             foreach (var (at, box) in layout)
             {
-                var o = engine.CreateObject(box ? "box" : "fragment", parented?.Invoke(i) == true ? structures.Transform : null);
+                var o = engine.CreateObject(box ? "box" : "fragment", (parentOf?.Invoke(i) ?? Parent.None) switch
+                {
+                    Parent.Structures => structures,
+                    Parent.Turned => turned,
+                    _ => null,
+                });
                 o.Transform.Position = new Vector3(at, 0);
                 var rb = o.AddComponent<Rigidbody>();
                 if (velocityOf is not null) { rb.Velocity = velocityOf(i); rb.AngularVelocity = 30; }
@@ -95,6 +102,9 @@ internal static class PhysicsComparison
         engine.Frame(0);
         return engine;
     }
+
+    /// <summary>Where a body of the bridge's world sits: a root object, under a level's structures (at the origin), or under a moved and turned parent.</summary>
+    public enum Parent { None, Structures, Turned }
 
     /// <summary>Aether on its own, with a contact handler that does what the bridge's does.</summary>
     public sealed class RawWorld

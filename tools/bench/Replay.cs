@@ -24,31 +24,20 @@ internal static class Replay
     private const int LevelFrames = 600;
     private const double Budget = 8;
     private const int SlowFramesShown = 12;
-    private static readonly string[] Menus = ["Splashscreen", "MAINMENU_WORLDSELECTION", "MainMenuNew", "LEVEL_SELECT_BEGINNER"];
+    /// <summary>The menus: splash, world and mode selection, the beginner grid on each world, the modes' grids.</summary>
+    internal static readonly string[] Menus =
+    [
+        "Splashscreen", "MAINMENU_WORLDSELECTION", "MainMenuNew", "LEVEL_SELECT_BEGINNER", "LEVEL_SELECT_BEGINNER@D", "LEVEL_SELECT_BEGINNER@S",
+        "LEVEL_SELECT_INTERMEDIATE", "LEVEL_SELECT_BALLOON", "LEVEL_SELECT_LOGICAL", "LEVEL_SELECT_EXPERTS",
+    ];
 
     /// <summary>One frame as the scene's process printed it: CPU and wall time, CPU time per part, a full collection in it.</summary>
     private sealed record Frame(int Number, double Cpu, double Wall, double[] Phases, double Jit, int JitMethods, bool FullGc, bool Held);
 
     public static int Run(string[] args)
     {
-        // --against DIR (once or more): other builds' benches (the same scenes in their own
-        // processes), each scene played by them in turn and then by this one; a side is named by its folder.
-        var others = new List<string>();
-        var scenes = new List<string>();
-        for (var i = 0; i < args.Length; i++)
-        {
-            if (args[i] == "--against" && i + 1 < args.Length) { others.Add(Path.GetFullPath(args[++i])); }
-            else { scenes.Add(args[i]); }
-        }
-        var other = others.Count > 0 ? others[0] : null;
-        if (scenes.Count == 0)
-        {
-            scenes = [.. Menus, .. ThrowList.StoredSolutions(Path.Combine(AppContext.BaseDirectory, "content"))];
-        }
-        var sides = other is null
-            ? [("", Environment.ProcessPath!)]
-            : others.Select(d => (Path.GetFileName(d.TrimEnd('/')), Path.Combine(d, Path.GetFileName(Environment.ProcessPath!)))).Append(("after", Environment.ProcessPath!)).ToArray();
-        var width = sides.Max(s => s.Item1.Length);
+        var (scenes, sides, other) = Sides(args, () => [.. Menus, .. ThrowList.StoredSolutions(Path.Combine(AppContext.BaseDirectory, "content"))]);
+        var width = sides.Max(s => s.Name.Length);
         var totals = sides.ToDictionary(s => s.Item1, _ => (All: new List<double>(), Over: 0, Late: 0, Peak: 0L));
         var slow = new System.Text.StringBuilder();
         var side = other is null ? "" : "side".PadRight(width + 1);
@@ -94,6 +83,31 @@ internal static class Replay
         return 0;
     }
 
+    /// <summary>
+    /// The scenes asked for (<paramref name="all"/> when none) and the builds to run them in: this
+    /// one, or with "--against DIR" the bench built in DIR ("before") and this one ("after"), to
+    /// be alternated scene by scene.
+    /// </summary>
+    /// <summary>
+    /// The scenes and the builds to play them: --against DIR (once or more) adds another build's
+    /// bench, named by its folder, to play each scene before this one ("after").
+    /// </summary>
+    internal static (List<string> Scenes, (string Name, string Program)[] Sides, string? Other) Sides(string[] args, Func<List<string>> all)
+    {
+        var others = new List<string>();
+        var scenes = new List<string>();
+        for (var i = 0; i < args.Length; i++)
+        {
+            if (args[i] == "--against" && i + 1 < args.Length) { others.Add(Path.GetFullPath(args[++i]).TrimEnd('/')); }
+            else { scenes.Add(args[i]); }
+        }
+        if (scenes.Count == 0) { scenes = all(); }
+        var sides = others.Count == 0
+            ? [("", Environment.ProcessPath!)]
+            : others.Select(d => (Path.GetFileName(d), Path.Combine(d, Path.GetFileName(Environment.ProcessPath!)))).Append(("after", Environment.ProcessPath!)).ToArray();
+        return (scenes, sides, others.Count == 0 ? null : others[0]);
+    }
+
     private static string Parts(Frame f)
     {
         var parts = Enum.GetValues<FramePhase>().Where(p => f.Phases[(int)p] >= 0.5).Select(p => $"{p.ToString().ToLowerInvariant()} {f.Phases[(int)p]:F1}");
@@ -131,11 +145,17 @@ internal static class Replay
     /// One scene in this process: prints a line "T wall cpu jit methods phase..." per frame
     /// (milliseconds; the main thread's CPU time in all, the part of it spent compiling code and
     /// the methods compiled, then its CPU time per part of the frame), "H n" after frame n if it
-    /// drew nothing while a scene got ready, "G n" after frame n if it had a
-    /// full collection, then "R peak-rss bytes late".
+    /// drew nothing while a scene got ready, "G n" after frame n if it had a full collection,
+    /// then "R peak-rss bytes late". A scene "GRID@W" is the level grid shown
+    /// for the world code W (as the world selection opens it). With <paramref name="memory"/> it
+    /// also prints the breakdown of <see cref="Memory"/> ("M group bytes" lines) and the texture
+    /// probe ("P made filled disposed").
     /// </summary>
-    public static int One(string scene)
+    public static int One(string scene, bool memory = false)
     {
+        var at = scene.IndexOf('@');
+        var world = at < 0 ? null : scene[(at + 1)..];
+        scene = at < 0 ? scene : scene[..at];
         var content = Path.Combine(AppContext.BaseDirectory, "content");
         var solution = ThrowList.SolutionPath(content, scene);
         var level = File.Exists(solution);
@@ -151,8 +171,18 @@ internal static class Replay
         var late = -1;
         // Room for every frame's line up front, so the measuring allocates nothing in the frames it measures.
         var output = new System.Text.StringBuilder(limit * 96);
+        using var sampler = memory ? new Memory.Sampler() : null;
+        (long, long, long)? probe = null;
+        var peak = 0L;
         var code = Launcher.Run(options, game =>
         {
+            if (frames == 0 && world is not null && game.Engine.Run().Global.world != world)
+            {
+                // The grid of another world: the same scene again, as the world selection would open it.
+                game.Engine.Run().Global.world = world;
+                game.Engine.LoadScene(scene);
+                return;
+            }
             if (frames == 0) { allocatedAtStart = GC.GetTotalAllocatedBytes(); }
             frames++;
             var timing = game.LastFrame;
@@ -161,14 +191,28 @@ internal static class Replay
             output.Append('\n');
             if (game.LastFrameHeld) { output.Append("H ").Append(frames).Append('\n'); }
             if (timing.HadFullCollection) { output.Append("G ").Append(frames).Append('\n'); }
+            if (sampler is not null)
+            {
+                sampler.Frame = frames;
+                Interlocked.Exchange(ref sampler.Sprites, game.Renderer.Textures.TextureBytes);
+                Interlocked.Exchange(ref sampler.Glyphs, game.Renderer.Fonts.AtlasBytes);
+            }
             if (frames < limit) { return; }
             late = LateLoads(game);
+            peak = PeakResident();
+            if (sampler is not null) { sampler.Dispose(); probe = Memory.TextureProbe(game.GraphicsDevice); }
             game.Exit();
         });
         if (code != 0) { return code; }
         Console.Write(output);
         var bytes = GC.GetTotalAllocatedBytes() - allocatedAtStart;
-        Console.WriteLine($"R {PeakResident()} {bytes} {late}");
+        Console.WriteLine($"R {peak} {bytes} {late}");
+        if (sampler is not null)
+        {
+            foreach (var (k, v) in sampler.AtHigh) { Console.WriteLine($"M {k} {v}"); }
+            Console.WriteLine($"M peak {peak}");
+            if (probe is { } pr) { Console.WriteLine($"P {pr.Item1} {pr.Item2} {pr.Item3}"); }
+        }
         return 0;
     }
 
@@ -179,7 +223,7 @@ internal static class Replay
         return textures?.GetType().GetProperty("LateLoads")?.GetValue(textures) is int n ? n : -1;
     }
 
-    private static long PeakResident()
+    public static long PeakResident()
     {
         foreach (var line in File.ReadLines("/proc/self/status"))
         {

@@ -33,6 +33,9 @@ public sealed class FrameRenderer : IDisposable
     /// <summary>The sprite images, made ready per scene.</summary>
     public TextureCache Textures => _textures;
 
+    /// <summary>The fonts the texts draw with.</summary>
+    public FontLibrary Fonts => _fonts;
+
     /// <summary>Draw calls of the last frame.</summary>
     public int DrawCalls { get; private set; }
 

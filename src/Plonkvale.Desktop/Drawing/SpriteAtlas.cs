@@ -15,6 +15,9 @@ public sealed class SpriteAtlas(GraphicsDevice device) : IDisposable
     private readonly List<Texture2D> _pages = new();
     private int _x, _y, _rowHeight;
 
+    /// <summary>Bytes of the pages, four a pixel.</summary>
+    public long Bytes => 4L * PageSize * PageSize * _pages.Count;
+
     /// <summary>Images larger than this on a side get a texture of their own.</summary>
     public static bool Fits(int width, int height) => width + 2 * Border <= PageSize / 2 && height + 2 * Border <= PageSize / 2;
 

@@ -37,6 +37,7 @@ public sealed class PlonkvaleGame : Game
     private string? _preparedScene;
     private ScenePreparation? _loading;
     private long _loadingSince;
+    private (int Images, int Early) _preparedBefore;
     private double _heldSeconds;
 
     /// <summary>How long a tick may go on making a scene ready before the loop goes round again.</summary>
@@ -86,6 +87,9 @@ public sealed class PlonkvaleGame : Game
     /// <summary>Wall time of the last frame from input to the end of drawing, without waiting for the screen.</summary>
     public TimeSpan LastFrameWork { get; private set; }
 
+    /// <summary>The first scene's images, decoded while the window opened (null: the scene's load decodes them).</summary>
+    public EarlyImages? EarlyImages { get; init; }
+
     /// <summary>From the process's start to the moment the first drawn frame was handed to the screen; null before it.</summary>
     public TimeSpan? FirstFrameShown { get; private set; }
 
@@ -116,12 +120,14 @@ public sealed class PlonkvaleGame : Game
     protected override void LoadContent()
     {
         _renderer = new FrameRenderer(GraphicsDevice, _contentFolder, _log);
+        _renderer.Textures.Early = EarlyImages;
         Engine.Ui.TextMeasurer = new Text.UiTextMeasurer(_renderer.Text);
         UpdateView();
         // The window's drawing surface takes its size at the first present after a resize; one
         // blank present here keeps the first frame from being drawn at the window's first size.
         GraphicsDevice.Clear(Microsoft.Xna.Framework.Color.Black);
         GraphicsDevice.Present();
+        if (_autoplay is not null) { Autoplay.BeforeFirstScene(Engine, FirstScene); }
         if (!Engine.LoadSceneNow(FirstScene))
         {
             Console.Error.WriteLine($"plonkvale: the scene '{FirstScene}' cannot be loaded.");
@@ -162,8 +168,9 @@ public sealed class PlonkvaleGame : Game
         _autoplay?.BeforeFrame(Engine);
         FollowFullScreenSetting(input.FullScreenToggled);
         Engine.ScreenSize = new System.Numerics.Vector2(_view.Width, _view.Height);
-        // The time a scene took to get ready counts, as it did when it loaded inside one frame.
-        var delta = _skipNextDelta ? 0 : (float)(gameTime.ElapsedGameTime.TotalSeconds + _heldSeconds);
+        // The time a scene took to get ready counts, as it did when it loaded inside one frame
+        // (the autoplay plays frames of the headless player's length whatever the window's time).
+        var delta = _skipNextDelta ? 0 : _autoplay?.FrameSeconds(Engine) ?? (float)(gameTime.ElapsedGameTime.TotalSeconds + _heldSeconds);
         (_skipNextDelta, _heldSeconds) = (false, 0);
         _timing.Mark(FramePhase.Input);
         Engine.Update(delta);
@@ -232,6 +239,7 @@ public sealed class PlonkvaleGame : Game
         if (Engine.ActiveSceneName == _preparedScene) { return; }
         _preparedScene = Engine.ActiveSceneName;
         _loading?.Dispose();
+        _preparedBefore = (Renderer.Textures.Prepared, Renderer.Textures.PreparedEarly);
         _loading = Renderer.BeginPrepare(Engine);
         _loadingSince = Stopwatch.GetTimestamp();
     }
@@ -246,7 +254,9 @@ public sealed class PlonkvaleGame : Game
         loading.Dispose();
         _loading = null;
         LastScenePreparation = Stopwatch.GetElapsedTime(_loadingSince);
-        _log.LogDebug("Scene {Scene} is ready for its first frame after {Ms:F0} ms", _preparedScene, LastScenePreparation.TotalMilliseconds);
+        var textures = Renderer.Textures;
+        _log.LogDebug("{Scene}: {Count} images made ready in {Ms:0} ms, {Early} of them decoded while the window opened",
+            _preparedScene, textures.Prepared - _preparedBefore.Images, LastScenePreparation.TotalMilliseconds, textures.PreparedEarly - _preparedBefore.Early);
     }
 
     /// <summary>
@@ -362,9 +372,11 @@ public sealed class PlonkvaleGame : Game
     /// <summary>Holds the loop to the engine's target frame rate where vsync does not (no monitor, a fast one).</summary>
     private void WaitForFrameTime()
     {
-        var rate = Engine.Time.TargetFrameRate;
-        if (rate <= 0) { return; }
-        var due = _lastFrameStart + TimeSpan.FromSeconds(1.0 / rate);
+        // An autoplayed level steps by the headless player's frame, so it is held to that frame's pace.
+        var seconds = _autoplay?.FrameSeconds(Engine) is { } frame ? frame
+            : Engine.Time.TargetFrameRate > 0 ? 1.0 / Engine.Time.TargetFrameRate : 0;
+        if (seconds <= 0) { return; }
+        var due = _lastFrameStart + TimeSpan.FromSeconds(seconds);
         while (_clock.Elapsed < due)
         {
             var left = due - _clock.Elapsed;

@@ -64,6 +64,9 @@ public sealed class FontLibrary : IDisposable
         return scripted is not null && _chains.ContainsKey(scripted) ? (scripted, name, fauxBold) : (name, null, fauxBold);
     }
 
+    /// <summary>Bytes of the glyph atlases' textures (four a pixel), for the memory figures.</summary>
+    public long AtlasBytes => _systems.Values.Sum(s => s.Atlases.Sum(a => 4L * a.Width * a.Height));
+
     public void Dispose()
     {
         foreach (var s in _systems.Values) { s.Dispose(); }
@@ -74,7 +77,7 @@ public sealed class FontLibrary : IDisposable
         if (_systems.TryGetValue(name, out var known)) { return known; }
         var referenceFile = reference is null ? null : _chains[reference].Select(f => Path.Combine(_folder, f)).FirstOrDefault(File.Exists);
         var loader = new EmScaledFontLoader(referenceFile is null ? null : File.ReadAllBytes(referenceFile));
-        var system = new FontSystem(new FontSystemSettings { PremultiplyAlpha = true, TextureWidth = 2048, TextureHeight = 2048, FontLoader = loader });
+        var system = new FontSystem(new FontSystemSettings { PremultiplyAlpha = true, TextureWidth = 1024, TextureHeight = 1024, FontLoader = loader });
         foreach (var file in _chains[name])
         {
             var path = Path.Combine(_folder, file);
@@ -89,7 +92,7 @@ public sealed class FontLibrary : IDisposable
     {
         try
         {
-            var chains = JsonSerializer.Deserialize<Dictionary<string, string[]>>(File.ReadAllText(file)) ?? new();
+            var chains = Chains(File.ReadAllText(file));
             if (chains.ContainsKey(Default)) { return chains; }
             _log.LogError("{File} names no default font", file);
         }
@@ -98,5 +101,25 @@ public sealed class FontLibrary : IDisposable
             _log.LogError("Fonts cannot be read from {File}: {Reason}", file, e.Message);
         }
         return new Dictionary<string, string[]> { [Default] = [] };
+    }
+
+    /// <summary>
+    /// The chains of fonts.json, an object of arrays of file names. Read by hand: the serializer's
+    /// first use costs a few dozen milliseconds of the game's start.
+    /// </summary>
+    private static Dictionary<string, string[]> Chains(string json)
+    {
+        using var doc = JsonDocument.Parse(json);
+        if (doc.RootElement.ValueKind != JsonValueKind.Object) { throw new JsonException("fonts.json is not an object of font chains"); }
+        var chains = new Dictionary<string, string[]>();
+        foreach (var chain in doc.RootElement.EnumerateObject())
+        {
+            if (chain.Value.ValueKind != JsonValueKind.Array || chain.Value.EnumerateArray().Any(f => f.ValueKind != JsonValueKind.String))
+            {
+                throw new JsonException($"the chain '{chain.Name}' is not a list of font files");
+            }
+            chains[chain.Name] = [.. chain.Value.EnumerateArray().Select(f => f.GetString()!)];
+        }
+        return chains;
     }
 }

@@ -45,6 +45,7 @@ public sealed partial class GameManager
         // The result check's win counts the balls alone: the three-star levels get no exception here.
         var s = NumberedLevels.StarsForBalls(BallsLeft());
         Progress.RecordResult(Engine.Services.Store, Global.world, currentLevel, s);
+        Shown.Show(starSlots);
         Shown.Show(s switch { 3 => star3, 2 => star2, _ => star1 });
     }
 
@@ -77,7 +78,7 @@ public sealed partial class GameManager
     public void ShowStars(int count)
     {
         Trace("Show Stars From Game Manager" + count);
-        StarAnimation.Play(Engine, stars, count);
+        StarAnimation.Play(Engine, starSlots, stars, count);
     }
 
     private int BallsLeft() => birds.Count - Global.birdCount;

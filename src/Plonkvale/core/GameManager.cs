@@ -17,6 +17,8 @@ public sealed partial class GameManager : GameComponent, IResultButtons
     public UIText? txt;
     public UIText? LevelNumber;
     public GameObject? star0, star1, star2, star3;
+    /// <summary>Three empty star slots under every other star of the won panel.</summary>
+    public GameObject? starSlots;
     public GameObject[] stars = [];
     public GameObject? levelup, retry, menu;
     public GameObject? pauseBtn, replayBtn;

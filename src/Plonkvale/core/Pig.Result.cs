@@ -10,7 +10,7 @@ public sealed partial class Pig
     public void ShowStars(int count)
     {
         Trace("Show Stars " + count);
-        StarAnimation.Play(Engine, stars, count);
+        StarAnimation.Play(Engine, starSlots, stars, count);
     }
 
     /// <summary>

@@ -13,6 +13,8 @@ public sealed partial class Pig : GameComponent
     public GameObject? gameOverPanel;
     public UIText? txt;
     public GameObject? pauseBtn, replayBtn, star0;
+    /// <summary>Three empty star slots under the won panel's stars.</summary>
+    public GameObject? starSlots;
     public GameObject[] stars = [];
     public GameObject? levelup, retry;
     public AudioClip? broke;

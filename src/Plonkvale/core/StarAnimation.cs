@@ -4,15 +4,18 @@ using Plonkvale.Platform;
 namespace Plonkvale;
 
 /// <summary>
-/// The stars of a won level coming in, one after another: each turns round from facing away,
-/// drops in from 500 above and grows from nothing, and its sound plays as it finishes turning.
+/// The stars of a won level coming in, one after another, over the panel's three empty star
+/// slots (shown first, so a win with one or two stars still shows where the others would be):
+/// each star turns round from facing away, drops in from 500 above and grows from nothing, and
+/// its sound plays as it finishes turning.
 /// </summary>
 public static class StarAnimation
 {
     private static readonly Quaternion FacingBackwards = Rotations.FromEuler(new Vector3(0, 180, 0));
 
-    public static void Play(Engine engine, GameObject?[] stars, int count)
+    public static void Play(Engine engine, GameObject? slots, GameObject?[] stars, int count)
     {
+        Shown.Show(slots);
         for (var i = 0; i < Math.Min(count, stars.Length); i++)
         {
             if (GameObject.Gone(stars[i])) { continue; }

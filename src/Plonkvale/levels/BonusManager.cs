@@ -84,7 +84,7 @@ public sealed class BonusManager : LevelClock
     public void ShowStars(int count)
     {
         Trace("Show Stars From Game Manager" + count);
-        StarAnimation.Play(Engine, stars, count);
+        StarAnimation.Play(Engine, null, stars, count);
     }
 
     public void PlayStarSound() => Plonkvale.SoundsHandler.PlayStarSound(Engine);

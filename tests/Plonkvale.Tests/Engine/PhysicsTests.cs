@@ -133,6 +133,23 @@ public class PhysicsTests
         Assert.True(floating.Transform.Position.Y < -0.1f);
     }
 
+    /// <summary>Game code that sets a released box's gravity every frame must not keep it, and the stack it lands on, awake for ever.</summary>
+    [Fact]
+    public void A_resting_body_falls_asleep_while_its_gravity_scale_is_set_again_unchanged_and_wakes_when_it_changes()
+    {
+        var e = TestEngine.Create();
+        Box(e, "ground", new Vector2(0, -1), new Vector2(20, 1), dynamic: false);
+        var crate = Box(e, "crate", new Vector2(0, 0.2f), Vector2.One, dynamic: true).AttachedBody!;
+        for (var i = 0; i < 150; i++)
+        {
+            crate.GravityScale = 1;
+            e.Frame(0.02f);
+        }
+        Assert.False(crate.IsAwake, "settled on the ground");
+        crate.GravityScale = 0.5f;
+        Assert.True(crate.IsAwake, "a new gravity scale wakes it");
+    }
+
     [Fact]
     public void Moving_a_kinematic_body_by_code_pushes_what_it_meets()
     {

@@ -49,6 +49,36 @@ public class TransformTests
         Assert.True(Vector3.Distance(expected, leaf.Position) < 1e-4, $"{change}: turning moved the leaf to {leaf.Position}");
     }
 
+    public static TheoryData<string, bool, bool> PoseWrites => new()
+    {
+        { "a root object", false, false },
+        { "under a parent at the origin", true, false },
+        { "under a moved, turned, scaled parent", true, true },
+    };
+
+    /// <summary>The physics bridge's one-step pose write must give what the two setters give, to the bit: replays depend on it.</summary>
+    [Theory]
+    [MemberData(nameof(PoseWrites))]
+    public void The_bridge_s_pose_write_equals_the_position_and_angle_setters(string where, bool parented, bool moved)
+    {
+        var e = TestEngine.Create();
+        var parent = e.CreateObject("parent").Transform;
+        if (moved) { (parent.Position, parent.Angle, parent.LocalScale) = (new Vector3(1.5f, -2, 0.25f), 33, new Vector3(1.2f, 0.8f, 1)); }
+        var bySetters = e.CreateObject("a", parented ? parent : null).Transform;
+        var inOneStep = e.CreateObject("b", parented ? parent : null).Transform;
+        var random = new Random(7);
+        for (var i = 0; i < 500; i++)
+        {
+            var (x, y, angle) = ((float)random.NextDouble() * 40 - 20, (float)random.NextDouble() * 40 - 20, (float)random.NextDouble() * 1440 - 720);
+            var turn = i % 5 != 0;
+            bySetters.Position = new Vector3(x, y, bySetters.Position.Z);
+            if (turn) { bySetters.Angle = angle; }
+            inOneStep.SetWorldPose2D(x, y, angle, turn);
+            Assert.True(bySetters.LocalPosition == inOneStep.LocalPosition && bySetters.LocalRotation == inOneStep.LocalRotation,
+                $"{where}, write {i}: {inOneStep.LocalPosition} {inOneStep.LocalRotation} instead of {bySetters.LocalPosition} {bySetters.LocalRotation}");
+        }
+    }
+
     [Fact]
     public void A_body_under_a_turned_parent_shows_at_its_body_s_pose_while_it_falls_and_after_the_parent_moves()
     {

@@ -80,6 +80,7 @@ public sealed class LevelKitTests : IDisposable
         { "block x=4 m=cheese", "fixture.level:1: block: 'cheese' is not a material" },
         { "shelf x=4 hight=2", "fixture.level:1: shelf: unknown setting hight" },
         { "bottle x=4 color=red", "'red' is not a bottle colour" },
+        { "bottle x=4 name=bottleX", "'bottleX' is not a bottle name a level rule knows" },
         { "catapult x=4", "fixture.level:1: catapult: unknown kind" },
         { "block x=four m=wood", "x=four is not a number" },
         { "pit from=2 to=5 deadly=1\nbottle x=3", "fixture.level:2: bottle: nothing is under x 3" },
@@ -140,7 +141,7 @@ public sealed class LevelKitTests : IDisposable
         var parts = host.Engine.AllObjects.Where(o => o.Name is "Plank" or "Carrier" or "Seat"
             || o.GetComponent<Rotate>() is not null || o.GetComponent<RotateLvl82>() is not null
             || o.Name.StartsWith("Cloud", StringComparison.Ordinal) && o.Transform.Parent?.GameObject.GetComponent<LoopMover>() is not null
-            || o.Tag == "Pig" && o.Transform.Parent?.GameObject.GetComponent<moveToRight>() is not null).ToList();
+            || o.Tag == "Pig" && o.Transform.Parent?.Parent?.GameObject.GetComponent<moveToRight>() is not null).ToList();   // a rider sits in a car of the train
         Assert.Equal(4 + 1 + 1 + 2 + 3 + 4, parts.Count);     // planks, the carrier, the seat, two bars, three clouds, four riders
         var start = parts.ToDictionary(o => o, o => (o.Transform.Position, o.Transform.Rotation));
         host.StepSeconds(3);

@@ -19,6 +19,8 @@ public sealed class BadSceneTests : IDisposable
     public static TheoryData<string, string, string[]> Cases => new()
     {
         { "bad JSON", "{ \"objects\": [\n  { \"name\": \"A\"\n    \"tag\": \"x\" } ] }", ["content/scenes/Bad.json", "bad JSON at line 3"] },
+        { "a word for a value, lines before the end", "{ \"objects\": [\n  { \"name\": \"A\", \"active\": tru\n    \"tag\": \"x\" } ] }\n",
+            ["content/scenes/Bad.json", "bad JSON at line 2", "invalid JSON literal"] },
         { "not a scene", """{ "object": [] }""", ["content/scenes/Bad.json", "object", "unknown key"] },
         { "unknown object key", Obj("""{ "name": "C", "positon": [0, 0] }"""), ["object 'Holder/C'", "positon", "unknown key"] },
         { "unknown component type", Obj("""{ "name": "C", "components": [ { "type": "Nope" } ] }"""), ["object 'Holder/C'", "unknown component type 'Nope'"] },
@@ -68,6 +70,7 @@ public sealed class BadSceneTests : IDisposable
         var error = Assert.Throws<SceneLoadException>(() => host.Load("Bad"));
 
         foreach (var part in expected) { Assert.True(error.Message.Contains(part, StringComparison.Ordinal), $"{what}: '{part}' missing from: {error.Message}"); }
+        Assert.False(error.Message.Contains('\n'), $"{what}: the message is more than one line: {error.Message}");
         Assert.Equal("Good", host.Engine.ActiveSceneName);
         Assert.Equal(before, host.Engine.AllObjects);
         Assert.All(before, o => Assert.False(o.IsDestroyed));

@@ -34,6 +34,30 @@ public sealed class WindowTests(ITestOutputHelper output) : IDisposable
         }
     }
 
+    /// <summary>
+    /// The main menu's images are decoded while the window opens, every one at the size its load
+    /// asks for (else the load decodes them again and the start is as slow as before); its first
+    /// frame fills the window, and the log says when it was shown (bench start reads that line).
+    /// </summary>
+    [WindowFact]
+    public async Task The_first_scene_has_its_images_decoded_while_the_window_opens_and_logs_when_its_first_frame_showed()
+    {
+        var run = await GameProcess.Run(null, Shot(Plonkvale.Scenes.ModeSelection, "--after-frames", "1", "--verbose"));
+        Assert.True(run.ExitCode == 0, run.Error);
+
+        var ready = System.Text.RegularExpressions.Regex.Match(run.Error, @"MainMenuNew: (\d+) images made ready in \d+ ms, (\d+) of them decoded while the window opened");
+        Assert.True(ready.Success, run.Error);
+        Assert.True(int.Parse(ready.Groups[1].Value) > 10 && ready.Groups[2].Value == ready.Groups[1].Value, ready.Value);
+        var log = await File.ReadAllTextAsync(Path.Combine(FilePath("data"), Platform.FileLoggerProvider.FileName));
+        Assert.Matches(@"The first frame was shown [0-9.]+ s after the process started \(1280x720\)", log);
+        var image = ImageResult.FromMemory(await File.ReadAllBytesAsync(FilePath("out.png")), ColorComponents.RedGreenBlue);
+        Assert.Equal((1280, 720), (image.Width, image.Height));
+        foreach (var (x, y) in new[] { (4, 4), (1275, 4), (4, 715), (1275, 715) })
+        {
+            Assert.True(Pixel(image, x, y) is var p && p.R + p.G + p.B > 60, $"black at ({x}, {y}) in the first frame");
+        }
+    }
+
     [WindowFact]
     public async Task The_demo_scene_draws_sky_above_and_ground_below()
     {
@@ -47,6 +71,23 @@ public sealed class WindowTests(ITestOutputHelper output) : IDisposable
         var sky = Pixel(image, 200, 4);
         var groundRows = Enumerable.Range(630, 90).Count(y => Distance(Pixel(image, 200, y), sky) > 80);
         Assert.True(groundRows >= 5, $"nothing is drawn where the ground is (only {groundRows} rows of the bottom eighth differ from the sky)");
+    }
+
+    [WindowFact]
+    public async Task A_win_with_two_stars_shows_the_missing_one_as_an_empty_slot_and_the_earned_ones_over_their_slots()
+    {
+        // One ball, and the one bottle falls to the ground at the start: the bottle's own win, two stars.
+        var run = await GameProcess.Run(null, Shot("tests/ResultStars", "--after-seconds", "8"));
+        Assert.True(run.ExitCode == 0, run.Error);
+
+        var image = ImageResult.FromMemory(await File.ReadAllBytesAsync(FilePath("out.png")), ColorComponents.RedGreenBlue);
+        // The lower middle of each big star (the panel's canvas of 1080 rows is drawn at 720).
+        foreach (var (x, y, gold) in new[] { (487, 387, true), (640, 360, true), (793, 387, false) })
+        {
+            var p = Pixel(image, x, y);
+            if (gold) { Assert.True(p.R > 200 && p.G > 130 && p.B < 110, $"an earned star at ({x}, {y}) is not gold: {p}"); }
+            else { Assert.True(p.B > p.R + 25 && p.R < 140, $"the missing star at ({x}, {y}) is not an empty slot: {p}"); }
+        }
     }
 
     [WindowFact]
@@ -79,7 +120,7 @@ public sealed class WindowTests(ITestOutputHelper output) : IDisposable
         // new scene gets ready over several ticks, and no image of it may load inside a frame.
         var run = await GameProcess.Run(null, Shot("Splashscreen", "--after-seconds", "7", "--verbose"));
         Assert.True(run.ExitCode == 0, run.Error);
-        Assert.Contains("Scene MAINMENU_WORLDSELECTION is ready for its first frame", run.Error);
+        Assert.Matches(@"MAINMENU_WORLDSELECTION: [1-9]\d* images made ready in", run.Error);
         Assert.DoesNotContain("loads inside a frame", run.Error);
         var image = ImageResult.FromMemory(await File.ReadAllBytesAsync(FilePath("out.png")), ColorComponents.RedGreenBlue);
         Assert.True(DistinctColours(image) > 50, "the screenshot is nearly one flat colour");

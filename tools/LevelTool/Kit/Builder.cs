@@ -32,8 +32,8 @@ public sealed partial class Builder
         ["arch"] = "two columns of squares under a plank: x= m= [height=2]",
         ["pyramid"] = "rows of blocks, each row one shorter: x= rows= m= [s=square] [gap=0]",
         ["dominoes"] = "posts standing in a row: x= n= [gap=1.2] [m=wood]",
-        ["bottle"] = "a bottle: x= [color=green|blue|brown]",
-        ["bottles"] = "bottles at several places: x=a,b,... [color=]",
+        ["bottle"] = "a bottle: x= [color=green|blue|brown] [name=bottleU|bottleD]",
+        ["bottles"] = "bottles at several places: x=a,b,... [color=] [name=]",
         ["crate"] = "a hanging crate: x= y= [drop=1: falls on the level's timer, 3, 9, 15 s]",
         ["pit"] = "a gap in the ground: from= to= [depth=1.6] [deadly=1: no floor, the kill zone catches]",
         ["water"] = "water between from= and to= (a bottle in it loses the level)",
@@ -241,9 +241,21 @@ public sealed partial class Builder
     {
         var color = line.Word("color", "green");
         if (color is not ("green" or "blue" or "brown")) { throw line.Error($"'{color}' is not a bottle colour (green, blue, brown)"); }
-        var piece = new Piece { Prefab = "level_bottle", Name = NameFor("Bottle") };
+        var piece = new Piece { Prefab = "level_bottle", Name = BottleName(line) ?? NameFor("Bottle") };
         if (color != "green") { piece.Overrides.Add($"\"SpriteRenderer\": {{\"Sprite\": \"bottle_{color}\"}}"); }
         Place(line, piece, x, 0.45f, 1.3f, null);
+    }
+
+    /// <summary>
+    /// The name a line gives its bottles (name=), or null for the usual "Bottle", "Bottle (1)" ...
+    /// Only the names a level rule looks for are taken: in levels 86 and 88 a "bottleU" is lost
+    /// when it flies above y 8.5 and a "bottleD" when it drops below y -8.5.
+    /// </summary>
+    private static string? BottleName(Line line)
+    {
+        if (!line.Has("name")) { return null; }
+        var name = line.Word("name");
+        return name is "bottleU" or "bottleD" ? name : throw line.Error($"'{name}' is not a bottle name a level rule knows (bottleU, bottleD)");
     }
 
     private void Crate(Line line)

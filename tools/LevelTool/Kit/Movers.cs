@@ -15,7 +15,7 @@ public sealed partial class Builder
         ["depart"] = "a plank that runs to x+to, y+rise, then leaves the level for good: x= y= [to=5] [rise=0] [speed=1.5] [w= h=] [m=]",
         ["shuttle"] = "a plank that runs to b= and then shuttles between b= and c= (offsets dx,dy): x= y= [b=3,0] [c=3,3] [speed=1.5] [w= h=] [m=]",
         ["zigzag"] = "a carrier on a zigzag A, b, c, d and back (offsets dx,dy): x= y= [b=2,2] [c=4,0] [d=6,2] [speed=1.5] [w= h=] [m=]",
-        ["train"] = "four bottles in a row that set off one by one (2, 10, 18, 24 s) towards x+to: x= [to=4] [speed=1]",
+        ["train"] = "four bottles in a row that set off one by one (2, 10, 18, 24 s) towards x+to: x= [to=4] [speed=1] [name=bottleU|bottleD]",
         ["cloud"] = "a drifting cloud, no body: x= y= [kind=drift|big|slow|small|pair] [to=30] [speed= for drift, small, pair]",
         ["rotator"] = "a stone bar turning on its hub (degrees/s, negative turns the other way): x= y= [speed=60] [len=4] [angle=0 at the start]",
         ["swapper"] = "a stone bar that turns 3 s one way and 3 s back: x= y= [speed=30] [len=4] [angle=0]",
@@ -123,7 +123,18 @@ public sealed partial class Builder
             Prefab = "mover_to_right", Name = NameFor("Train"), X = x, Y = floor, Loose = true, BottleCount = 4,
             Bounds = new Box(x - 0.25f, floor, x + to + 0.25f, floor + 1.3f),
         };
-        piece.Overrides.Add($"\"moveToRight\": {{\"speed\": {F(line.Num("speed", 1))}}}");
+        var mover = $"\"speed\": {F(line.Num("speed", 1))}";
+        if (BottleName(line) is { } name)
+        {
+            // Each bottle rides in a car of its own, so four bottles of one name still have paths of their own.
+            string[] bottles = ["Bottle", "Bottle (1)", "Bottle (2)", "Bottle (3)"];
+            for (var k = 0; k < bottles.Length; k++)
+            {
+                piece.Objects.Add($"\"Car {k + 1}/{bottles[k]}\": {{\"name\": \"{name}\"}}");
+                mover += $", \"bottle{k + 1}\": {{\"ref\": \"{piece.Name}/Car {k + 1}/{name}\"}}";
+            }
+        }
+        piece.Overrides.Add($"\"moveToRight\": {{{mover}}}");
         piece.Objects.Add($"\"T\": {{\"position\": [{F(to)}, 0.65]}}");
         _level.Pieces.Add(piece);
     }

@@ -47,6 +47,10 @@ public static class ContentJson
         }
     }
 
+    /// <summary>
+    /// The parser's message without its position (given already) on one line: a bad literal is
+    /// quoted with the rest of the file after it, so the quote keeps only its first few characters.
+    /// </summary>
     private static string FirstSentence(string message)
     {
         foreach (var marker in new[] { " LineNumber:", " Path:" })
@@ -54,6 +58,10 @@ public static class ContentJson
             var cut = message.IndexOf(marker, StringComparison.Ordinal);
             if (cut > 0) { message = message[..cut]; }
         }
-        return message;
+        if (message.StartsWith('\'') && message.IndexOf("' is ", 1, StringComparison.Ordinal) is var end and > 25)
+        {
+            message = message[..25] + "..." + message[end..];
+        }
+        return string.Join(' ', message.Split(['\r', '\n'], StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries));
     }
 }

@@ -17,6 +17,13 @@ public static class Rotations
         return Quaternion.Normalize(qy * qx * qz);
     }
 
+    /// <summary>
+    /// <see cref="FromEuler"/> of a turn about z alone, with one sine and cosine instead of three:
+    /// the turns about x and y are the identity, so the result is the same to the last bit (but
+    /// for the sign of its zero x and y).
+    /// </summary>
+    internal static Quaternion AboutZ(float degrees) => Quaternion.Normalize(Quaternion.CreateFromAxisAngle(Vector3.UnitZ, degrees * Rad));
+
     /// <summary>The Euler angles (degrees, each in [0, 360)) of a rotation built by <see cref="FromEuler"/>.</summary>
     public static Vector3 ToEuler(Quaternion q)
     {

@@ -181,14 +181,22 @@ public sealed class Transform
     }
 
     /// <summary>
-    /// Sets the world position and, when given, the world angle about z in degrees, as the two
-    /// setters would one after the other, with one change of the pose instead of two (the physics
-    /// bridge writes every awake body back this way).
+    /// Sets the world x and y (keeping the world z) and, when <paramref name="turn"/>, the world
+    /// angle about z in degrees, to the same values as the Position and Angle setters one after
+    /// the other, with one change of the pose instead of two: the physics bridge writes every
+    /// awake body back this way.
     /// </summary>
-    internal void SetWorldPose(Vector3 position, float? angle)
+    internal void SetWorldPose2D(float x, float y, float degrees, bool turn)
     {
-        _localPosition = LocalFromWorld(position);
-        if (angle is { } degrees) { _localRotation = Quaternion.Normalize(LocalFromWorld(Rotations.FromEuler(new Vector3(0, 0, degrees)))); }
+        var parent = Parent;
+        // The world z of a root, or of a child of a parent whose world matrix is the identity (a
+        // level's structures), is its local z exactly; otherwise it is read from the world matrix.
+        var z = parent is null || parent.WorldMatrix.IsIdentity ? _localPosition.Z : WorldMatrix.Translation.Z;
+        _localPosition = LocalFromWorld(new Vector3(x, y, z));
+        if (turn)
+        {
+            _localRotation = Quaternion.Normalize(LocalFromWorld(Rotations.AboutZ(degrees)));
+        }
         MarkDirty();
     }
 

@@ -15,6 +15,7 @@ public sealed class InputState
 
     private readonly List<Touch> _touches = new();
     private readonly Dictionary<int, Vector2> _previous = new();
+    private readonly List<(int Id, Vector2 At)> _current = new();
     private readonly HashSet<InputKey> _keysHeld = new();
     private readonly HashSet<InputKey> _keysPressed = new();
     private bool _wasDown;
@@ -57,7 +58,7 @@ public sealed class InputState
         TakeEvents();
         var realTouches = Feed.Touches.Count > 0;
         var down = realTouches || Feed.MouseDown;
-        var position = realTouches ? Feed.Touches.OrderBy(t => t.Key).First().Value : Feed.MousePosition;
+        var position = realTouches ? FirstTouch() : Feed.MousePosition;
         PointerPressed = down && !_wasDown;
         PointerReleased = !down && _wasDown;
         PointerHeld = down;
@@ -66,12 +67,14 @@ public sealed class InputState
         BackPressed = Feed.BackPressed;
         AnyKeyDown = Feed.AnyKeyDown || _keysHeld.Count > 0 || _keysPressed.Count > 0;
 
-        var current = new Dictionary<int, Vector2>();
-        if (realTouches) { foreach (var (id, p) in Feed.Touches) { current[id] = p; } }
-        else if (Feed.MouseDown) { current[0] = Feed.MousePosition; }
+        // This frame's touches (the mouse as touch 0 when held), by id; kept in lists reused every frame.
+        _current.Clear();
+        if (realTouches) { foreach (var (id, p) in Feed.Touches) { _current.Add((id, p)); } }
+        else if (Feed.MouseDown) { _current.Add((0, Feed.MousePosition)); }
+        if (_current.Count > 1) { _current.Sort(static (a, b) => a.Id.CompareTo(b.Id)); }
 
         _touches.Clear();
-        foreach (var (id, p) in current.OrderBy(t => t.Key))
+        foreach (var (id, p) in _current)
         {
             var known = _previous.TryGetValue(id, out var before);
             var delta = known ? p - before : Vector2.Zero;
@@ -80,14 +83,36 @@ public sealed class InputState
         }
         foreach (var (id, p) in _previous)
         {
-            if (!current.ContainsKey(id)) { _touches.Add(new Touch(id, p, Vector2.Zero, dt, TouchPhase.Ended)); }
+            if (!IsDown(id)) { _touches.Add(new Touch(id, p, Vector2.Zero, dt, TouchPhase.Ended)); }
         }
+        // Kept in the feed's order, which is the order ended touches are reported in.
         _previous.Clear();
-        foreach (var (id, p) in current) { _previous[id] = p; }
+        if (realTouches) { foreach (var (id, p) in Feed.Touches) { _previous[id] = p; } }
+        else if (Feed.MouseDown) { _previous[0] = Feed.MousePosition; }
 
-        if (Feed.Wheel != 0 && current.Count == 0) { AddWheelPinch(Feed.MousePosition, Feed.Wheel, dt); }
+        if (Feed.Wheel != 0 && _current.Count == 0) { AddWheelPinch(Feed.MousePosition, Feed.Wheel, dt); }
         Feed.BackPressed = false;
         Feed.Wheel = 0;
+    }
+
+    /// <summary>The real touch with the lowest id: the primary pointer.</summary>
+    private Vector2 FirstTouch()
+    {
+        var (lowest, at) = (int.MaxValue, Vector2.Zero);
+        foreach (var (id, p) in Feed.Touches)
+        {
+            if (id < lowest) { (lowest, at) = (id, p); }
+        }
+        return at;
+    }
+
+    private bool IsDown(int id)
+    {
+        foreach (var (down, _) in _current)
+        {
+            if (down == id) { return true; }
+        }
+        return false;
     }
 
     /// <summary>

@@ -176,9 +176,8 @@ public sealed partial class PhysicsWorld
             }
             if (!body.Enabled || body.BodyType == nkast.Aether.Physics2D.Dynamics.BodyType.Static || !body.Awake) { continue; }
             var t = link.Object.Transform;
-            var z = t.Position.Z;
-            t.SetWorldPose(new Vector3(body.Position.X, body.Position.Y, z),
-                link.Rigidbody?.FixedRotation ?? false ? null : body.Rotation * 180f / MathF.PI);
+            var at = body.Position;
+            t.SetWorldPose2D(at.X, at.Y, body.Rotation * 180f / MathF.PI, turn: !(link.Rigidbody?.FixedRotation ?? false));
             link.SyncedVersion = t.Version;
         }
     }

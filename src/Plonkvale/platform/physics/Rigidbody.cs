@@ -56,7 +56,12 @@ public sealed class Rigidbody : Component
     public float GravityScale
     {
         get => _gravityScale;
-        set { _gravityScale = value; if (Body is not null) { Body.IgnoreGravity = value != 1f; Body.Awake = true; } }
+        set
+        {
+            if (_gravityScale == value) { return; }
+            _gravityScale = value;
+            if (Body is not null) { Body.IgnoreGravity = value != 1f; Body.Awake = true; }
+        }
     }
 
     /// <summary>Continuous collision against moving bodies too, so a fast small body never passes through a thin plank.</summary>

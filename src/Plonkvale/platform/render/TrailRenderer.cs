@@ -34,7 +34,10 @@ public sealed class TrailRenderer : Renderer
     internal void Advance()
     {
         var now = Engine.Time.TimeExact;
-        _points.RemoveAll(p => now - p.Born > Duration);
+        // Points are dropped in time order, so the ones past their time are the oldest ones.
+        var expired = 0;
+        while (expired < _points.Count && now - _points[expired].Born > Duration) { expired++; }
+        _points.RemoveRange(0, expired);
         if (!IsActiveAndEnabled) { return; }
         var here = Transform.Position;
         if (_points.Count == 0 || Vector3.Distance(_points[^1].Position, here) >= MinVertexDistance) { _points.Add((here, now)); }

@@ -33,6 +33,7 @@ public sealed class LevelOutcomeTests : BottleScene
         Assert.Equal(shown, Panel.LevelNumber.Text);
         Assert.True(Panel.Panel.ActiveSelf);
         Assert.False(Panel.Pause.ActiveSelf || Panel.Replay.ActiveSelf || Panel.Star0.ActiveSelf);
+        Assert.True(Panel.StarSlots.ActiveSelf);
         Assert.Equal(PigTexts.getLevelClearedText(world, level, W.Engine.Language).Text, Panel.Title.Text);
         Assert.Equal(45, Panel.Title.FontSize);
         Assert.Equal(stars, Panel.StarsShown);
@@ -111,6 +112,7 @@ public sealed class LevelOutcomeTests : BottleScene
         W.Seconds(1f);
 
         Assert.True(Panel.Panel.ActiveSelf && Panel.Star0.ActiveSelf);
+        Assert.False(Panel.StarSlots.ActiveSelf);
         Assert.False(Panel.Pause.ActiveSelf || Panel.Replay.ActiveSelf);
         Assert.Equal(PigTexts.getLevelFailedText(W.Engine.Language), Panel.Title.Text);
         Assert.Equal(1, W.Audio.Count("LevFail"));

@@ -12,6 +12,7 @@ internal sealed class ResultPanel
         Panel = e.CreateObject("gameOverPanel", canvas);
         Title = e.CreateObject("txt", Panel.Transform).AddComponent<UIText>();
         LevelNumber = e.CreateObject("LevelNumber", Panel.Transform).AddComponent<UIText>();
+        StarSlots = Hidden(e, "Star Slots");
         Star0 = Hidden(e, "star0");
         Stars = [Hidden(e, "star1"), Hidden(e, "star2"), Hidden(e, "star3")];
         LevelUp = e.CreateObject("levelup", Panel.Transform);
@@ -25,6 +26,7 @@ internal sealed class ResultPanel
     public GameObject Panel { get; }
     public UIText Title { get; }
     public UIText LevelNumber { get; }
+    public GameObject StarSlots { get; }
     public GameObject Star0 { get; }
     public GameObject[] Stars { get; }
     public GameObject LevelUp { get; }
@@ -41,6 +43,7 @@ internal sealed class ResultPanel
         pig.pauseBtn = Pause;
         pig.replayBtn = Replay;
         pig.star0 = Star0;
+        pig.starSlots = StarSlots;
         pig.stars = Stars;
         pig.levelup = LevelUp;
         pig.retry = Retry;

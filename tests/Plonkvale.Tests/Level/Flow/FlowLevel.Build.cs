@@ -17,6 +17,7 @@ internal sealed partial class FlowLevel
     public UIText Number { get; private set; } = null!;
     public GameObject[] StaticStars { get; } = new GameObject[4];
     public GameObject[] AnimatedStars { get; } = new GameObject[3];
+    public GameObject StarSlots { get; private set; } = null!;
     public GameObject LevelUp { get; private set; } = null!;
     public GameObject Retry { get; private set; } = null!;
     public GameObject PauseBtn { get; private set; } = null!;
@@ -100,6 +101,8 @@ internal sealed partial class FlowLevel
         Panel = Child("GameOverPanel", canvas.Transform);
         Title = Child("Title", Panel.Transform).AddComponent<UIText>();
         Number = Child("LevelNumber", Panel.Transform).AddComponent<UIText>();
+        StarSlots = Child("Star Slots", Panel.Transform);
+        StarSlots.SetActive(false);
         for (var i = 0; i < 4; i++) { StaticStars[i] = Child($"star{i}", Panel.Transform); StaticStars[i].SetActive(false); }
         for (var i = 0; i < 3; i++) { AnimatedStars[i] = Child($"Star {i}", Panel.Transform); AnimatedStars[i].SetActive(false); }
         LevelUp = Child("NextLevel", Panel.Transform);
@@ -120,6 +123,7 @@ internal sealed partial class FlowLevel
         m.txt = Title;
         m.LevelNumber = Number;
         (m.star0, m.star1, m.star2, m.star3) = (StaticStars[0], StaticStars[1], StaticStars[2], StaticStars[3]);
+        m.starSlots = StarSlots;
         m.stars = AnimatedStars;
         m.levelup = LevelUp;
         m.retry = Retry;

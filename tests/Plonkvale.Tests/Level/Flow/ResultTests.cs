@@ -23,6 +23,8 @@ public class ResultTests
         Assert.Equal(FixedTexts.LevelCleared, level.Title.Text);
         Assert.Equal(stars, level.Store.GetInt("level" + number));
         Assert.Equal(stars, level.AnimatedStars.Count(s => s.ActiveSelf));
+        // The three empty slots show under the stars however many were earned.
+        Assert.True(level.StarSlots.ActiveSelf);
         Assert.False(level.PauseBtn.ActiveSelf || level.ReplayBtn.ActiveSelf);
         Assert.True(level.LevelUp.ActiveSelf);
         level.Seconds(3);
@@ -47,6 +49,7 @@ public class ResultTests
         Assert.Equal(stars, level.Store.GetInt("level" + number));
         Assert.True(level.StaticStars[stars].ActiveSelf);
         Assert.Equal(1, level.StaticStars.Count(s => s.ActiveSelf));
+        Assert.True(level.StarSlots.ActiveSelf);
         Assert.DoesNotContain(level.AnimatedStars, s => s.ActiveSelf);
     }
 
@@ -67,6 +70,7 @@ public class ResultTests
         level.Frames(10);
         Assert.Equal(GameManagerTexts.getLevelFailedText(level.Engine.Language), level.Title.Text);
         Assert.True(level.StaticStars[0].ActiveSelf);
+        Assert.False(level.StarSlots.ActiveSelf);
         Assert.Equal(nextLevel, level.LevelUp.ActiveSelf);
     }
 
