@@ -89,23 +89,26 @@ public sealed class TextureCache : IDisposable
     /// </summary>
     public void Prepare(IEnumerable<SceneSprites.Use> uses)
     {
+        using var preparation = BeginPrepare(uses);
+        while (!preparation.Step(double.PositiveInfinity)) { }
+    }
+
+    /// <summary>
+    /// Starts making the images of <paramref name="uses"/> ready (and lets go of the others at
+    /// once, see <see cref="Prepare"/>): they decode on worker threads; <see cref="Preparation.Step"/>
+    /// uploads those decoded so far, a few milliseconds at a time, so a scene can load over several
+    /// short ticks.
+    /// </summary>
+    public Preparation BeginPrepare(IEnumerable<SceneSprites.Use> uses)
+    {
         var wanted = Needed(uses);
         Release(wanted.Keys);
         var load = wanted.Where(w => !_byPath.TryGetValue(w.Key, out var held) || held.Width < w.Value.Width).ToDictionary(w => w.Key, w => w.Value);
-        // Its size as kept, where the file's size is known.
-        Dictionary<string, (int Width, (int Width, int Height)? Kept)> Files() => load.GroupBy(w => w.Key.File).ToDictionary(g => g.Key, g =>
-        {
-            var (width, fileWidth, fileHeight) = (g.Max(w => w.Value.Width), g.First().Value.FileWidth, g.First().Value.FileHeight);
-            return (width, fileWidth > 0 && fileHeight > 0 ? KeptSize(fileWidth, fileHeight, width) : ((int, int)?)null);
-        });
-        var files = Files();
-        List<(string File, (int Width, int Height) Size)> ForAtlas() =>
-            files.Where(f => load.ContainsKey((f.Key, false)) && f.Value.Kept is { } k && SpriteAtlas.Fits(k.Width, k.Height)).Select(f => (f.Key, f.Value.Kept!.Value)).ToList();
-        var packed = ForAtlas();
+        var packed = ForAtlas(load);
         if (packed.Count > 0 && _atlasHasLeftovers && !_atlas.HasRoomFor(packed.Select(p => p.Size)))
         {
             // Pack the atlas anew: this scene's images only, the ones held already decoded again.
-            foreach (var (key, held) in _byPath.Where(h => h.Value.Own is null).ToList())
+            foreach (var (key, _) in _byPath.Where(h => h.Value.Own is null).ToList())
             {
                 _byPath.Remove(key);
                 load.TryAdd(key, wanted[key]);
@@ -113,43 +116,125 @@ public sealed class TextureCache : IDisposable
             _spare.AddRange(_atlas.TakePages());
             White = WhiteOf(_atlas.Add(WhiteBlock, 4, 4));
             _atlasHasLeftovers = false;
-            files = Files();
-            packed = ForAtlas();
+            packed = ForAtlas(load);
         }
+        var slots = _atlas.Reserve(packed.Select(p => p.Size).ToList()).Select((slot, i) => (packed[i].File, Slot: slot)).ToDictionary(p => p.File, p => p.Slot);
         var early = Early;
         Early = null;
-        if (load.Count == 0) { early?.Drop(); DisposeSpares(); return; }
-        var slots = _atlas.Reserve(packed.Select(p => p.Size).ToList()).Select((slot, i) => (packed[i].File, Slot: slot)).ToDictionary(p => p.File, p => p.Slot);
-        // A few images in flight at once, each uploaded as soon as it is decoded; each holds only its kept pixels.
-        using var ready = new System.Collections.Concurrent.BlockingCollection<(string File, Decoded Image)>(boundedCapacity: 2);
-        var decoding = Task.Run(() =>
+        return new Preparation(this, load, slots, early);
+    }
+
+    /// <summary>One decode per file of <paramref name="load"/>, at the largest width any of its uses needs, and its size as kept where the file's size is known.</summary>
+    private static Dictionary<string, (int Width, (int Width, int Height)? Kept)> Files(Dictionary<(string File, bool Alone), (int Width, int FileWidth, int FileHeight)> load) =>
+        load.GroupBy(w => w.Key.File).ToDictionary(g => g.Key, g =>
         {
+            var (width, fileWidth, fileHeight) = (g.Max(w => w.Value.Width), g.First().Value.FileWidth, g.First().Value.FileHeight);
+            return (width, fileWidth > 0 && fileHeight > 0 ? KeptSize(fileWidth, fileHeight, width) : ((int, int)?)null);
+        });
+
+    /// <summary>The files of <paramref name="load"/> that go into the atlas, with their size as kept.</summary>
+    private static List<(string File, (int Width, int Height) Size)> ForAtlas(Dictionary<(string File, bool Alone), (int Width, int FileWidth, int FileHeight)> load) =>
+        Files(load).Where(f => load.ContainsKey((f.Key, false)) && f.Value.Kept is { } k && SpriteAtlas.Fits(k.Width, k.Height)).Select(f => (f.Key, f.Value.Kept!.Value)).ToList();
+
+    /// <summary>The images of one scene on their way: decoding on worker threads, uploaded by <see cref="Step"/>.</summary>
+    public sealed class Preparation : IDisposable
+    {
+        private readonly TextureCache _cache;
+        private readonly Dictionary<(string File, bool Alone), (int Width, int FileWidth, int FileHeight)> _load;
+        private readonly Dictionary<string, (int Width, (int Width, int Height)? Kept)> _files;
+        private readonly Dictionary<string, SpriteAtlas.Slot> _slots;
+        private readonly EarlyImages? _early;
+        private readonly System.Collections.Concurrent.BlockingCollection<(string File, Decoded Image)> _ready;
+        private readonly CancellationTokenSource _stop = new();
+        private readonly Task _decoding;
+        private bool _uploaded, _done;
+
+        internal Preparation(TextureCache cache, Dictionary<(string File, bool Alone), (int Width, int FileWidth, int FileHeight)> load,
+            Dictionary<string, SpriteAtlas.Slot> slots, EarlyImages? early)
+        {
+            (_cache, _load, _slots, _early) = (cache, load, slots, early);
+            _files = Files(load);
+            // A few images in flight at once, each uploaded as soon as it is decoded; each holds only its kept pixels.
+            _ready = new(boundedCapacity: 2);
+            if (_files.Count == 0)
+            {
+                (_decoding, _done) = (Task.CompletedTask, true);
+                early?.Drop();
+                cache.DisposeSpares();
+                return;
+            }
+            var (files, ready, stop) = (_files, _ready, _stop.Token);
+            _decoding = Task.Run(() =>
+            {
+                try
+                {
+                    Parallel.ForEach(files, new ParallelOptions { MaxDegreeOfParallelism = Decoders, CancellationToken = stop },
+                        f => ready.Add((f.Key, cache.TakeEarly(early, f.Key, f.Value.Width) ?? Decode(cache.FileOf(f.Key), f.Value.Width)), stop));
+                }
+                finally
+                {
+                    ready.CompleteAdding();
+                }
+            });
+        }
+
+        /// <summary>
+        /// Uploads the images decoded so far, for about <paramref name="budgetMs"/> milliseconds
+        /// (waiting that long at most for the next one); true once every image is ready.
+        /// </summary>
+        public bool Step(double budgetMs)
+        {
+            if (_done) { return true; }
+            if (_uploaded)
+            {
+                // The decoders' large buffers are garbage now: give their memory back to the system while
+                // the scene is still loading (a forced collection frees them but keeps the memory committed).
+                GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+                return _done = true;
+            }
+            var started = System.Diagnostics.Stopwatch.GetTimestamp();
+            double Left() => budgetMs - System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+            while (Left() > 0)
+            {
+                var wait = double.IsPositiveInfinity(budgetMs) ? Timeout.Infinite : (int)Math.Ceiling(Left());
+                if (!_ready.TryTake(out var next, wait))
+                {
+                    if (!_ready.IsCompleted) { return false; }
+                    _decoding.GetAwaiter().GetResult();
+                    _early?.Drop();
+                    _cache.DisposeSpares();
+                    _cache.Prepared += _files.Count;
+                    _uploaded = true;
+                    // The collection of the decoders' garbage takes a step of its own, unless there is time for everything.
+                    return double.IsPositiveInfinity(budgetMs) && Step(budgetMs);
+                }
+                var (file, image) = next;
+                foreach (var alone in (bool[])[false, true])
+                {
+                    if (!_load.ContainsKey((file, alone))) { continue; }
+                    var slot = !alone && _slots.TryGetValue(file, out var s) && _files[file].Kept == (image.Width, image.Height) ? s : (SpriteAtlas.Slot?)null;
+                    _cache._byPath[(file, alone)] = _cache.Upload(file, image, alone, slot);
+                }
+            }
+            return false;
+        }
+
+        /// <summary>Stops the decoding (a preparation left unfinished when the window closes) and lets its buffers go.</summary>
+        public void Dispose()
+        {
+            _stop.Cancel();
             try
             {
-                Parallel.ForEach(files, new ParallelOptions { MaxDegreeOfParallelism = Decoders },
-                    f => ready.Add((f.Key, TakeEarly(early, f.Key, f.Value.Width) ?? Decode(FileOf(f.Key), f.Value.Width))));
+                _decoding.Wait();
             }
-            finally
+            catch (AggregateException e) when (e.InnerExceptions.All(x => x is OperationCanceledException))
             {
-                ready.CompleteAdding();
             }
-        });
-        foreach (var (file, image) in ready.GetConsumingEnumerable())
-        {
-            foreach (var alone in (bool[])[false, true])
-            {
-                if (!load.ContainsKey((file, alone))) { continue; }
-                var slot = !alone && slots.TryGetValue(file, out var s) && files[file].Kept == (image.Width, image.Height) ? s : (SpriteAtlas.Slot?)null;
-                _byPath[(file, alone)] = Upload(file, image, alone, slot);
-            }
+            _early?.Drop();
+            _cache.DisposeSpares();
+            _ready.Dispose();
+            _stop.Dispose();
         }
-        decoding.GetAwaiter().GetResult();
-        early?.Drop();
-        DisposeSpares();
-        Prepared += files.Count;
-        // The decoders' large buffers are garbage now: give their memory back to the system while
-        // the scene is still loading (a forced collection frees them but keeps the memory committed).
-        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 
     /// <summary>The first scene's images being decoded while the window opened; the next <see cref="Prepare"/> takes what it can of them.</summary>
@@ -225,6 +310,7 @@ public sealed class TextureCache : IDisposable
     {
         if (_byPath.TryGetValue((path, alone), out var known)) { return known.Region; }
         LateLoads++;
+        _log.LogDebug("Sprite image {File} was not made ready with its scene; it loads inside a frame", path);
         var held = Upload(path, Decode(FileOf(path), int.MaxValue), alone, null);
         _byPath[(path, alone)] = held;
         return held.Region;
