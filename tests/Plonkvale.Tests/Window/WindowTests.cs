@@ -91,6 +91,38 @@ public sealed class WindowTests(ITestOutputHelper output) : IDisposable
     }
 
     [WindowFact]
+    public async Task A_pit_is_darker_inside_than_the_ground_beside_it_and_the_ground_reaches_the_bottom_of_the_view()
+    {
+        // Of the levels with a pit with a floor and of those with a deadly one, the one whose camera shows the most.
+        var content = Platform.Content.ContentCatalog.Locate();
+        var levels = LevelTool.Kit.LevelFiles.Described(content).Select(s => LevelTool.Kit.LevelFiles.Build(content, s).Level).ToList();
+        foreach (var deadly in new[] { false, true })
+        {
+            var level = levels.Where(l => l.Pits.Any(p => p.Floor is null == deadly)).MaxBy(l => l.CameraSize)!;
+            var pit = level.Pits.First(p => p.Floor is null == deadly);
+            var run = await GameProcess.Run(null, Shot(level.Scene, "--after-seconds", "6"));
+            Assert.True(run.ExitCode == 0, run.Error);
+            var image = ImageResult.FromMemory(await File.ReadAllBytesAsync(FilePath("out.png")), ColorComponents.RedGreenBlue);
+            var half = level.CameraSize + 0.8f;
+            (int R, int G, int B) At(float x, float y) =>
+                Pixel(image, (int)(640 + (x - level.CameraX) * 360 / half), Math.Min(719, (int)(360 - y * 360 / half)));
+
+            var ground = At(pit.From - 1, -7.25f);
+            foreach (var y in deadly ? new[] { -6.75f, -half + 0.1f } : [-6.75f])
+            {
+                var inside = At((pit.From + pit.To) / 2, y);
+                Assert.True(inside.R + inside.G + inside.B < (ground.R + ground.G + ground.B) * 0.8, $"{level.Scene}: the pit at y {y} is {inside}, not darker than the ground beside it {ground}");
+            }
+            foreach (var x in new[] { 0.02f, 0.5f, 0.98f })
+            {
+                // The bottom row is the ground's soil, not the sky seen under it.
+                var (bottom, sky) = (Pixel(image, (int)(x * 1279), 718), Pixel(image, (int)(x * 1279), 4));
+                Assert.True(Distance(bottom, ground) < Distance(bottom, sky), $"{level.Scene}: the bottom row at x {x:0.00} of the screen is {bottom}, nearer the sky {sky} than the ground {ground}");
+            }
+        }
+    }
+
+    [WindowFact]
     public async Task A_clip_played_at_the_start_reaches_the_sound_device()
     {
         var wav = FilePath("mix.wav");
