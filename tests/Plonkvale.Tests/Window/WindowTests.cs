@@ -123,6 +123,23 @@ public sealed class WindowTests(ITestOutputHelper output) : IDisposable
     }
 
     [WindowFact]
+    public async Task A_repeated_layer_draws_no_line_along_its_top_edge()
+    {
+        // The fair's near hills: a layer repeated sideways, clear at its top and solid at its bottom,
+        // from y -6.1 up to -0.1; a wrapping texture drew its bottom row along that top edge.
+        var level = LevelTool.Kit.LevelFiles.Build(Platform.Content.ContentCatalog.Locate(), "BALLOON_LEVEL48").Level;
+        var run = await GameProcess.Run(null, Shot(level.Scene, "--after-seconds", "6"));
+        Assert.True(run.ExitCode == 0, run.Error);
+        var image = ImageResult.FromMemory(await File.ReadAllBytesAsync(FilePath("out.png")), ColorComponents.RedGreenBlue);
+        var edge = (int)(360 + 0.1f * 360 / (level.CameraSize + 0.8f));
+        foreach (var x in new[] { 100, 300, 640, 1000, 1200 })
+        {
+            var worst = Enumerable.Range(edge - 2, 5).Max(y => Distance(Pixel(image, x, y), Pixel(image, x, edge - 6)));
+            Assert.True(worst < 20, $"a line along the layer's top edge at x {x}, y {edge}: {worst:0} from the sky above it");
+        }
+    }
+
+    [WindowFact]
     public async Task A_clip_played_at_the_start_reaches_the_sound_device()
     {
         var wav = FilePath("mix.wav");
