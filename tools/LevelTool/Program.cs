@@ -11,6 +11,7 @@ using Plonkvale.Play;
 //   check  [SCENE ...]                 the design checks of every level scene
 //   search [SCENE ...] [--jobs N]      finds a winning throw sequence that survives ±0.02 nudges; stores it
 //   report [SCENE ...] [--runs 300] [--jobs N] [--out FILE]   the level report table
+//   map    SCENE [--after "dx,dy;..."]   a map of the next throw over the pull's range: W sturdy win, w win, digits bottles down, x lost
 var content = ContentCatalog.Locate(Environment.GetEnvironmentVariable("PLONKVALE_CONTENT"));
 var command = args.Length > 0 && !args[0].StartsWith("LEVEL", StringComparison.Ordinal) && !args[0].Contains("_LEVEL", StringComparison.Ordinal) ? args[0] : "search";
 var rest = command == "search" && (args.Length == 0 || args[0] != "search") ? args : args[1..];
@@ -29,6 +30,7 @@ try
         "solve" => Solve(names[0]),
         "report" => ReportAll(names.Count > 0 ? names : LevelFiles.AllLevelScenes(content)),
         "measure" => MeasureOne(names[0]),
+        "map" => Map(names[0]),
         _ => Usage(),
     };
 }
@@ -105,6 +107,26 @@ int ReportAll(IReadOnlyList<string> scenes)
 int MeasureOne(string scene)
 {
     Console.WriteLine(Report.ToJson(Report.Measure(content, scene, runs)));
+    return 0;
+}
+
+int Map(string scene)
+{
+    // What a designer needs to see of a level: where the winning drags lie and whether they are wide enough to survive a nudge.
+    var player = new LevelPlayer(content);
+    var before = OptionText("--after") is { } a ? ThrowList.Parse(a) : [];
+    Console.WriteLine($"{scene}: rows dy from -1.5 (top) to 1.5, columns dx from -1.5 (left) to 0, steps of 0.0625");
+    for (var dy = -1.5f; dy <= 1.501f; dy += 0.0625f)
+    {
+        var line = new System.Text.StringBuilder(string.Create(CultureInfo.InvariantCulture, $"{dy,7:0.000} "));
+        for (var dx = -1.5f; dx <= 0.001f; dx += 0.0625f)
+        {
+            var throws = before.Append(new Throw(ThrowSearch.Clamp(new System.Numerics.Vector2(dx, dy)))).ToList();
+            var r = player.Play(scene, throws);
+            line.Append(r.Won ? (ThrowSearch.Nudged(throws).All(n => player.Play(scene, n).Won) ? 'W' : 'w') : r.Lost ? 'x' : (char)('0' + Math.Min(9, r.Count)));
+        }
+        Console.WriteLine(line);
+    }
     return 0;
 }
 

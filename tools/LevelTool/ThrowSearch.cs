@@ -151,13 +151,14 @@ public sealed class ThrowSearch(LevelPlayer player, string scene, int seed = 1)
     }
 
     /// <summary>
-    /// The throw to build the next one on: more bottles down beats fewer, a loss is worse than a
-    /// level still going, and a fragile win is worst (it ends the level, so no throw can follow it).
+    /// The throw to build the next one on: more bottles down beats fewer, a loss is worse than any
+    /// level still going, whatever it brought down (a lost level ends too, so no throw can follow it),
+    /// and a fragile win is worst.
     /// </summary>
     private static (Throw, LevelResult) Better((Throw Next, LevelResult Result)? a, (Throw Next, LevelResult Result) b)
     {
         if (a is not { } x) { return b; }
-        static (int, int) Score(LevelResult r) => r.Won ? (-1, 0) : (r.Count, r.Lost ? 0 : 1);
+        static (int, int) Score(LevelResult r) => r.Won ? (-2, 0) : r.Lost ? (-1, r.Count) : (r.Count, 1);
         return Score(b.Result).CompareTo(Score(x.Result)) > 0 ? b : x;
     }
 
