@@ -65,39 +65,116 @@ public sealed class TextureCache : IDisposable
     /// </summary>
     public void Prepare(IEnumerable<SceneSprites.Use> uses)
     {
+        using var preparation = BeginPrepare(uses);
+        while (!preparation.Step(double.PositiveInfinity)) { }
+    }
+
+    /// <summary>
+    /// Starts making the images of <paramref name="uses"/> ready: they decode on worker threads
+    /// at once; <see cref="Preparation.Step"/> uploads those decoded so far, a few milliseconds
+    /// at a time, so a scene can load over several short ticks.
+    /// </summary>
+    public Preparation BeginPrepare(IEnumerable<SceneSprites.Use> uses)
+    {
         var wanted = Needed(uses, (key, width) => !_byPath.TryGetValue(key, out var known) || known.Width < width);
-        if (wanted.Count == 0) { return; }
-        var files = Files(wanted);
+        if (wanted.Count == 0) { return new Preparation(this, wanted, null); }
         var early = Early;
         Early = null;
-        // A few images in flight at once, each uploaded as soon as it is decoded, so the decoded
-        // pixels of a whole scene are never held at the same time.
-        using var ready = new System.Collections.Concurrent.BlockingCollection<(string File, Decoded Image)>(boundedCapacity: 2);
-        var decoding = Task.Run(() =>
+        return new Preparation(this, wanted, early);
+    }
+
+    /// <summary>The images of one scene on their way: decoding on worker threads, uploaded by <see cref="Step"/>.</summary>
+    public sealed class Preparation : IDisposable
+    {
+        private readonly TextureCache _cache;
+        private readonly Dictionary<(string File, bool Alone), int> _wanted;
+        private readonly EarlyImages? _early;
+        private readonly (string File, int Width)[] _files;
+        private readonly System.Collections.Concurrent.BlockingCollection<(string File, Decoded Image)> _ready;
+        private readonly CancellationTokenSource _stop = new();
+        private readonly Task _decoding;
+        private bool _uploaded, _done;
+
+        internal Preparation(TextureCache cache, Dictionary<(string File, bool Alone), int> wanted, EarlyImages? early)
         {
+            (_cache, _wanted, _early) = (cache, wanted, early);
+            _files = Files(wanted);
+            // A few images in flight at once, each uploaded as soon as it is decoded, so the decoded
+            // pixels of a whole scene are never held at the same time.
+            _ready = new(boundedCapacity: 2);
+            if (_files.Length == 0)
+            {
+                (_decoding, _done) = (Task.CompletedTask, true);
+                return;
+            }
+            var (files, ready, stop) = (_files, _ready, _stop.Token);
+            _decoding = Task.Run(() =>
+            {
+                try
+                {
+                    Parallel.ForEach(files, new ParallelOptions { MaxDegreeOfParallelism = Decoders, CancellationToken = stop },
+                        f => ready.Add((f.File, cache.TakeEarly(early, f.File, f.Width) ?? Decode(cache.FileOf(f.File), f.Width)), stop));
+                }
+                finally
+                {
+                    ready.CompleteAdding();
+                }
+            });
+        }
+
+        /// <summary>
+        /// Uploads the images decoded so far, for about <paramref name="budgetMs"/> milliseconds
+        /// (waiting that long at most for the next one); true once every image is ready.
+        /// </summary>
+        public bool Step(double budgetMs)
+        {
+            if (_done) { return true; }
+            if (_uploaded)
+            {
+                // The decoders' large buffers are garbage now: give their memory back to the system while
+                // the scene is still loading (a forced collection frees them but keeps the memory committed).
+                GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+                return _done = true;
+            }
+            var started = System.Diagnostics.Stopwatch.GetTimestamp();
+            double Left() => budgetMs - System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+            while (Left() > 0)
+            {
+                var wait = double.IsPositiveInfinity(budgetMs) ? Timeout.Infinite : (int)Math.Ceiling(Left());
+                if (!_ready.TryTake(out var next, wait))
+                {
+                    if (!_ready.IsCompleted) { return false; }
+                    _decoding.GetAwaiter().GetResult();
+                    _early?.Drop();
+                    _cache.Prepared += _files.Length;
+                    _uploaded = true;
+                    // The collection of the decoders' garbage takes a step of its own, unless there is time for everything.
+                    return double.IsPositiveInfinity(budgetMs) && Step(budgetMs);
+                }
+                var (file, image) = next;
+                foreach (var alone in (bool[])[false, true])
+                {
+                    if (_wanted.ContainsKey((file, alone))) { _cache._byPath[(file, alone)] = (_cache.Upload(file, image, alone), image.Width); }
+                }
+            }
+            return false;
+        }
+
+        /// <summary>Stops the decoding (a preparation left unfinished when the window closes) and lets its buffers go.</summary>
+        public void Dispose()
+        {
+            _stop.Cancel();
             try
             {
-                Parallel.ForEach(files, new ParallelOptions { MaxDegreeOfParallelism = Decoders },
-                    f => ready.Add((f.File, TakeEarly(early, f.File, f.Width) ?? Decode(FileOf(f.File), f.Width))));
+                _decoding.Wait();
             }
-            finally
+            catch (AggregateException e) when (e.InnerExceptions.All(x => x is OperationCanceledException))
             {
-                ready.CompleteAdding();
             }
-        });
-        foreach (var (file, image) in ready.GetConsumingEnumerable())
-        {
-            foreach (var alone in (bool[])[false, true])
-            {
-                if (wanted.ContainsKey((file, alone))) { _byPath[(file, alone)] = (Upload(file, image, alone), image.Width); }
-            }
+            _early?.Drop();
+            _ready.Dispose();
+            _stop.Dispose();
         }
-        decoding.GetAwaiter().GetResult();
-        early?.Drop();
-        Prepared += files.Length;
-        // The decoders' large buffers are garbage now: give their memory back to the system while
-        // the scene is still loading (a forced collection frees them but keeps the memory committed).
-        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 
     /// <summary>The first scene's images being decoded while the window opened; the next <see cref="Prepare"/> takes what it can of them.</summary>
@@ -161,6 +238,7 @@ public sealed class TextureCache : IDisposable
     {
         if (_byPath.TryGetValue((path, alone), out var known)) { return known.Region; }
         LateLoads++;
+        _log.LogDebug("Sprite image {File} was not made ready with its scene; it loads inside a frame", path);
         var image = Decode(FileOf(path), int.MaxValue);
         var region = Upload(path, image, alone);
         _byPath[(path, alone)] = (region, image.Width);

@@ -146,6 +146,19 @@ public sealed class WindowTests(ITestOutputHelper output) : IDisposable
     }
 
     [WindowFact]
+    public async Task A_scene_change_draws_the_new_scene_only_once_all_its_images_are_ready()
+    {
+        // The splash hands over to the world selection (33 images) after about four seconds; the
+        // new scene gets ready over several ticks, and no image of it may load inside a frame.
+        var run = await GameProcess.Run(null, Shot("Splashscreen", "--after-seconds", "7", "--verbose"));
+        Assert.True(run.ExitCode == 0, run.Error);
+        Assert.Matches(@"MAINMENU_WORLDSELECTION: [1-9]\d* images made ready in", run.Error);
+        Assert.DoesNotContain("loads inside a frame", run.Error);
+        var image = ImageResult.FromMemory(await File.ReadAllBytesAsync(FilePath("out.png")), ColorComponents.RedGreenBlue);
+        Assert.True(DistinctColours(image) > 50, "the screenshot is nearly one flat colour");
+    }
+
+    [WindowFact]
     public async Task An_unknown_scene_is_an_error_not_an_empty_window()
     {
         var run = await GameProcess.Run(null, Shot("NoSuchScene", "--after-frames", "5"));
