@@ -70,34 +70,42 @@ int Check(IReadOnlyList<string> scenes)
 
 int Search(IReadOnlyList<string> scenes)
 {
-    if (scenes.Count == 1) { return Solve(scenes[0]); }
-    var outputs = Report.InChildren(scenes.Select(s => new[] { "solve", s }).ToList(), jobs);
+    // Several levels are searched at once, each printing when it is done, in the list's order.
+    var outputs = new string[scenes.Count];
+    Parallel.For(0, scenes.Count, new ParallelOptions { MaxDegreeOfParallelism = jobs }, i => outputs[i] = SolveText(scenes[i]));
     foreach (var o in outputs) { Console.Write(o); }
     return outputs.All(o => o.Contains(": won", StringComparison.Ordinal)) ? 0 : 1;
 }
 
 int Solve(string scene)
 {
+    var text = SolveText(scene);
+    Console.Write(text);
+    return text.Contains(": won", StringComparison.Ordinal) ? 0 : 1;
+}
+
+// Searches one level, stores the throws it found when they win, and says so.
+string SolveText(string scene)
+{
     // A greedy search can walk into a dead end; another seed refines other drags.
-    var search = new ThrowSearch(new LevelPlayer(content), scene);
+    var search = new ThrowSearch(content, scene);
     var (throws, result) = search.Run();
     for (var seed = 2; seed <= 3 && !result.Won; seed++)
     {
-        search = new ThrowSearch(new LevelPlayer(content), scene, seed);
+        search = new ThrowSearch(content, scene, seed);
         (throws, result) = search.Run();
     }
-    Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+    var text = new System.Text.StringBuilder();
+    text.AppendLine(string.Create(CultureInfo.InvariantCulture,
         $"{scene}: {(result.Won ? "won" : "NOT WON")}, {result.Stars} stars, {throws.Count} throws \"{ThrowList.Format(throws)}\"; {search.Plays} plays, {search.GameSeconds:0} game s in {search.WallSeconds:0.0} s"));
-    var rubies = result.Rubies is { } r ? $", {r} rubies" : "";
-    if (rubies.Length > 0) { Console.WriteLine($"{scene}: the throws hit{rubies}"); }
+    if (result.Rubies is { } r) { text.AppendLine($"{scene}: the throws hit, {r} rubies"); }
     if (result.Won) { ThrowList.Save(ThrowList.SolutionPath(content.Root, scene), throws, result.Rubies); }
-    return result.Won ? 0 : 1;
+    return text.ToString();
 }
 
 int ReportAll(IReadOnlyList<string> scenes)
 {
-    var outputs = Report.InChildren(scenes.Select(s => new[] { "measure", s, "--runs", runs.ToString(CultureInfo.InvariantCulture) }).ToList(), jobs);
-    var rows = outputs.Select(o => Report.FromJson(o.Trim().Split('\n')[^1])).ToList();
+    var rows = scenes.Select(s => Report.Measure(content, s, runs, jobs)).ToList();
     var table = Report.Table(rows);
     Console.Write(table);
     if (output is not null) { File.WriteAllText(output, table); }
@@ -106,7 +114,7 @@ int ReportAll(IReadOnlyList<string> scenes)
 
 int MeasureOne(string scene)
 {
-    Console.WriteLine(Report.ToJson(Report.Measure(content, scene, runs)));
+    Console.WriteLine(Report.ToJson(Report.Measure(content, scene, runs, jobs)));
     return 0;
 }
 
