@@ -65,6 +65,9 @@ def scenery_sprites():
     out = [Sprite(f"ground_{k}", terrain.GW, terrain.GH, partial(terrain.ground, kind=k),
                   pivot=(0.5, terrain.TOP / terrain.GH))
            for k in ("grass", "sand", "snow", "dusk", "night")]
+    out += [Sprite(f"soil_{k}", terrain.SW, terrain.SH, partial(terrain.soil, kind=k), 1, (0.5, 0)) for k in terrain.UNDER]
+    out += [Sprite(n, terrain.SHADE, terrain.SHADE, draw, 1) for n, draw in
+            (("shade_side", terrain.shade_side), ("shade_top", terrain.shade_top), ("shade_deep", terrain.shade_deep))]
     out.append(Sprite("water", 400, 200, terrain.water, pivot=(0.5, terrain.WATER_TOP / 200)))
     out += [Sprite(f"sky_{k}", 3200, 1800, partial(terrain.sky, world=k), scale=0.2) for k in terrain.SKIES]
     bottom = (0.5, 1)

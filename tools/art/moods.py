@@ -99,14 +99,14 @@ def ground_meadow(doc):
             out += tiled(terrain.GW, lambda x: circle(x, terrain.TOP - 4, 5, paint(col, line_of(col), 2))
                          + circle(x, terrain.TOP - 4, 1.8, paint("#fff6c0")), rng.uniform(0, terrain.GW))
         return out
-    return terrain._ground(doc, "#7ccf5a", 28, "#8a5a78", 14, extras)
+    return terrain._ground(doc, "#7ccf5a", 28, terrain.UNDER["meadow"], 14, extras)
 
 
 def ground_slate(doc):
     def extras(rng):
         return "".join(tiled(terrain.GW, lambda x, r: circle(x, terrain.TOP + 2, r, paint("#6fa86a", line_of("#6fa86a"), 2)),
                              rng.uniform(0, terrain.GW), rng.uniform(5, 10)) for _ in range(9))
-    return terrain._ground(doc, "#8f9bb0", 24, "#4e5668", 15, extras, "#5d6679")
+    return terrain._ground(doc, "#8f9bb0", 24, terrain.UNDER["slate"], 15, extras, "#5d6679")
 
 
 def sprites(Sprite):

@@ -1,7 +1,10 @@
 """Ground strips, water and skies (design units: 100 per world unit).
 
 Ground strips are 800 x 300 and tile left to right; the walkable surface is at y = 15
-(0.15 units below the top); tufts and bumps above it are decoration.
+(0.15 units below the top); tufts and bumps above it are decoration. Under each strip its soil
+goes on as a tile of its own (400 x 200, tiling both ways), the colour of the strip's lowest band,
+so the ground reaches the bottom of any view. The shades are white with a soft fall of opacity, for
+the level to tint: the inside of a pit (its walls, the shadow under its lip, the dark of a shaft).
 """
 import random
 
@@ -10,6 +13,12 @@ from svgkit import circle, dark, mix, ellipse, light, line_of, paint, path, poly
 
 GW, GH, TOP = 800, 300, 15
 WATER_TOP = 14
+SW, SH = 400, 200
+
+# the colour each ground strip's soil is made of, by kind (the strip darkens it downward)
+UNDER = {"grass": P.SOIL, "dusk": "#7a4a5c", "night": "#343a56", "sand": P.SANDSTONE, "snow": P.FROZEN,
+         "meadow": "#8a5a78", "slate": "#4e5668"}
+BOTTOM_BAND = 0.06 * 3  # how much the strip's lowest band (the third) darkens its soil
 
 
 def _band(top_pts, bottom, attrs):
@@ -60,30 +69,71 @@ def ground(doc, kind):
     if kind == "grass":
         def extras(rng):
             return "".join(tiled(GW, _tuft, rng.uniform(0, GW), P.GRASS) for _ in range(14))
-        return _ground(doc, P.GRASS, 30, P.SOIL, 11, extras)
+        return _ground(doc, P.GRASS, 30, UNDER["grass"], 11, extras)
     if kind == "dusk":
         # the intermediate run: amber turf over plum soil, with little dry tufts
         def extras(rng):
             return "".join(tiled(GW, _tuft, rng.uniform(0, GW), "#d9a441") for _ in range(10))
-        return _ground(doc, "#e0b04a", 26, "#7a4a5c", 17, extras, "#9b6a2a")
+        return _ground(doc, "#e0b04a", 26, UNDER["dusk"], 17, extras, "#9b6a2a")
     if kind == "night":
         # the expert run: wet moss over basalt, with pale stones caught by the moon
         def extras(rng):
             return ("".join(tiled(GW, _tuft, rng.uniform(0, GW), "#3f6e5e") for _ in range(8))
                     + "".join(tiled(GW, lambda x: ellipse(x, TOP + 2, 10, 5, paint("#9aa6c4", "#5a6486", 2)), rng.uniform(0, GW))
                               for _ in range(5)))
-        return _ground(doc, "#4d7a68", 24, "#343a56", 19, extras, "#22334a")
+        return _ground(doc, "#4d7a68", 24, UNDER["night"], 19, extras, "#22334a")
     if kind == "sand":
         def extras(rng):
             return "".join(tiled(GW, lambda x: ellipse(x, TOP + 1, 14, 5, paint(light(P.SAND, 0.1))), rng.uniform(0, GW))
                            for _ in range(6))
-        return _ground(doc, P.SAND, 24, P.SANDSTONE, 12, extras, "#c08a45")
+        return _ground(doc, P.SAND, 24, UNDER["sand"], 12, extras, "#c08a45")
 
     def extras(rng):
         return "".join(tiled(GW, lambda x, r: ellipse(x, TOP + 1, r, r * 0.45, paint(P.SNOW, "#8fb1d3", 2.5))
                              + ellipse(x, TOP + 3, r, r * 0.3, paint(P.SNOW)),
                              rng.uniform(0, GW), rng.uniform(12, 24)) for _ in range(7))
-    return _ground(doc, P.SNOW, 34, P.FROZEN, 13, extras, "#8fb1d3")
+    return _ground(doc, P.SNOW, 34, UNDER["snow"], 13, extras, "#8fb1d3")
+
+
+def soil(doc, kind):
+    """The soil under a ground strip: its lowest band's colour, a darker vein and a few stones, away
+    from the top and bottom edges so the tile repeats downward as well as sideways."""
+    under = UNDER[kind]
+    rng = random.Random(sum(map(ord, kind)))
+    base = dark(under, BOTTOM_BAND)
+    out = f'<rect width="{SW}" height="{SH}" fill="{base}"/>'
+    upper, lower = wave(0, SW, 92, 6, 200, rng.uniform(0, 6)), wave(0, SW, 118, 5, 400, rng.uniform(0, 6))
+    out += f'<polygon points="{pts(upper + lower[::-1])}" fill="{dark(under, BOTTOM_BAND + 0.05)}"/>'
+    for _ in range(6):
+        x, y, r = rng.uniform(0, SW), rng.uniform(25, SH - 25), rng.uniform(5, 10)
+        out += tiled(SW, lambda cx, cy, rr: ellipse(cx, cy, rr * 1.3, rr, paint(dark(under, 0.12), line_of(base), 2.5))
+                     + ellipse(cx - rr * 0.35, cy - rr * 0.35, rr * 0.45, rr * 0.28, paint(light(under, 0.3))),
+                     x, y, r)
+    return out
+
+
+SHADE = 64
+
+
+def _shade(doc, stops, across):
+    x2, y2 = (1, 0) if across else (0, 1)
+    fill = doc.linear([(o, "#ffffff", a) for o, a in stops], 0, 0, x2, y2)
+    return f'<rect width="{SHADE}" height="{SHADE}" fill="{fill}"/>'
+
+
+def shade_side(doc):
+    """A pit's side wall: darkest against the wall, fading toward the middle."""
+    return _shade(doc, [(0, 1), (0.3, 0.6), (0.7, 0.15), (1, 0)], True)
+
+
+def shade_top(doc):
+    """The shadow under a pit's lip: darkest at the top, fading downward."""
+    return _shade(doc, [(0, 1), (0.25, 0.65), (0.65, 0.18), (1, 0)], False)
+
+
+def shade_deep(doc):
+    """A shaft going dark: clear at the top, dark from three tenths down."""
+    return _shade(doc, [(0, 0), (0.12, 0.35), (0.3, 1), (1, 1)], False)
 
 
 def water(doc):

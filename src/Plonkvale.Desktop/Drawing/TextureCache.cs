@@ -48,6 +48,9 @@ public sealed class TextureCache : IDisposable
     /// <summary>Images decoded by <see cref="Prepare"/> so far.</summary>
     public int Prepared { get; private set; }
 
+    /// <summary>Images of <see cref="Prepared"/> that were decoded while the window opened (<see cref="Early"/>).</summary>
+    public int PreparedEarly { get; private set; }
+
     /// <summary>Bytes of the textures held (atlas pages whole, four bytes a pixel), for the memory figures.</summary>
     public long TextureBytes => _atlas.Bytes + _own.Sum(t => 4L * t.Width * t.Height);
 
@@ -62,26 +65,20 @@ public sealed class TextureCache : IDisposable
     /// </summary>
     public void Prepare(IEnumerable<SceneSprites.Use> uses)
     {
-        var wanted = new Dictionary<(string File, bool Alone), int>();
-        foreach (var use in uses)
-        {
-            var key = (use.Sprite.Path!, use.Repeated);
-            var width = LoadWidth(use);
-            if (wanted.TryGetValue(key, out var w)) { wanted[key] = Math.Max(w, width); }
-            else if (!_byPath.TryGetValue(key, out var known) || known.Width < width) { wanted[key] = width; }
-        }
+        var wanted = Needed(uses, (key, width) => !_byPath.TryGetValue(key, out var known) || known.Width < width);
         if (wanted.Count == 0) { return; }
-        // One decode per file, at the largest width any of its uses needs.
-        var files = wanted.GroupBy(w => w.Key.File).Select(g => (File: g.Key, Width: g.Max(w => w.Value))).ToArray();
+        var files = Files(wanted);
+        var early = Early;
+        Early = null;
         // A few images in flight at once, each uploaded as soon as it is decoded, so the decoded
         // pixels of a whole scene are never held at the same time.
-        using var ready = new System.Collections.Concurrent.BlockingCollection<(string File, Decoded Image)>(boundedCapacity: 1);
+        using var ready = new System.Collections.Concurrent.BlockingCollection<(string File, Decoded Image)>(boundedCapacity: 2);
         var decoding = Task.Run(() =>
         {
             try
             {
-                Parallel.ForEach(files, new ParallelOptions { MaxDegreeOfParallelism = Math.Clamp(Environment.ProcessorCount - 1, 1, 2) },
-                    f => ready.Add((f.File, Decode(FileOf(f.File), f.Width))));
+                Parallel.ForEach(files, new ParallelOptions { MaxDegreeOfParallelism = Decoders },
+                    f => ready.Add((f.File, TakeEarly(early, f.File, f.Width) ?? Decode(FileOf(f.File), f.Width))));
             }
             finally
             {
@@ -96,11 +93,46 @@ public sealed class TextureCache : IDisposable
             }
         }
         decoding.GetAwaiter().GetResult();
+        early?.Drop();
         Prepared += files.Length;
         // The decoders' large buffers are garbage now: give their memory back to the system while
         // the scene is still loading (a forced collection frees them but keeps the memory committed).
         GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
+
+    /// <summary>The first scene's images being decoded while the window opened; the next <see cref="Prepare"/> takes what it can of them.</summary>
+    public EarlyImages? Early { get; set; }
+
+    private Decoded? TakeEarly(EarlyImages? early, string file, int width)
+    {
+        if (early?.Take(file, width) is not { } image) { return null; }
+        lock (_own) { PreparedEarly++; }
+        return image;
+    }
+
+    /// <summary>Worker threads that decode images at once.</summary>
+    internal static int Decoders => Math.Clamp(Environment.ProcessorCount - 1, 1, 3);
+
+    /// <summary>The images to decode for these uses, and the width each is kept at; <paramref name="missing"/> says whether one is not loaded yet at that width.</summary>
+    private static Dictionary<(string File, bool Alone), int> Needed(IEnumerable<SceneSprites.Use> uses, Func<(string, bool), int, bool> missing)
+    {
+        var wanted = new Dictionary<(string File, bool Alone), int>();
+        foreach (var use in uses)
+        {
+            var key = (use.Sprite.Path!, use.Repeated);
+            var width = LoadWidth(use);
+            if (wanted.TryGetValue(key, out var w)) { wanted[key] = Math.Max(w, width); }
+            else if (missing(key, width)) { wanted[key] = width; }
+        }
+        return wanted;
+    }
+
+    /// <summary>One decode per file, at the largest width any of its uses needs.</summary>
+    private static (string File, int Width)[] Files(Dictionary<(string File, bool Alone), int> wanted) =>
+        wanted.GroupBy(w => w.Key.File).Select(g => (File: g.Key, Width: g.Max(w => w.Value))).ToArray();
+
+    /// <summary>The files a scene's images are decoded from, each at the width it is kept at, with none loaded yet.</summary>
+    internal static (string File, int Width)[] Wanted(IEnumerable<SceneSprites.Use> uses) => Files(Needed(uses, (_, _) => true));
 
     /// <summary>Images at least this much larger than they are ever drawn are kept smaller.</summary>
     private const float ShrinkBelow = 0.75f;
@@ -135,22 +167,30 @@ public sealed class TextureCache : IDisposable
         return region;
     }
 
-    private string FileOf(string path) => Path.IsPathRooted(path) ? path : Path.Combine(_contentFolder, path);
+    private string FileOf(string path) => FileOf(_contentFolder, path);
+
+    internal static string FileOf(string contentFolder, string path) => Path.IsPathRooted(path) ? path : Path.Combine(contentFolder, path);
 
     /// <summary>Pixels of a decoded image, alpha premultiplied, four bytes each (red, green, blue, alpha); or why it could not be read.</summary>
-    private sealed record Decoded(byte[]? Pixels, int Width, int Height, string? Failure);
+    internal sealed record Decoded(byte[]? Pixels, int Width, int Height, string? Failure);
 
-    /// <summary>Decodes, premultiplies and, when <paramref name="width"/> is smaller than the image, shrinks it to that width.</summary>
-    private static Decoded Decode(string file, int width)
+    /// <summary>
+    /// Decodes, premultiplies and, when <paramref name="width"/> is smaller than the image, shrinks
+    /// it to that width. A PNG is read a row at a time straight to the kept size; other files
+    /// are decoded whole first.
+    /// </summary>
+    internal static Decoded Decode(string file, int width)
     {
         try
         {
-            ImageResult image;
-            using (var stream = File.OpenRead(file)) { image = ImageResult.FromStream(stream, ColorComponents.RedGreenBlueAlpha); }
+            using var stream = File.OpenRead(file);
+            if (PngRows.Read(stream, (w, h) => KeptSize(w, h, width)) is var (pixels, w, h)) { return new Decoded(pixels, w, h, null); }
+            stream.Position = 0;
+            var image = ImageResult.FromStream(stream, ColorComponents.RedGreenBlueAlpha);
             Premultiply(image.Data);
-            if (width >= image.Width) { return new Decoded(image.Data, image.Width, image.Height, null); }
-            var height = Math.Max(1, (int)Math.Round((double)image.Height * width / image.Width));
-            return new Decoded(Shrink(image.Data, image.Width, image.Height, width, height), width, height, null);
+            var (keptWidth, keptHeight) = KeptSize(image.Width, image.Height, width);
+            if (keptWidth >= image.Width) { return new Decoded(image.Data, image.Width, image.Height, null); }
+            return new Decoded(Shrink(image.Data, image.Width, image.Height, keptWidth, keptHeight), keptWidth, keptHeight, null);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException or ArgumentException or InvalidDataException or NotSupportedException or IndexOutOfRangeException)
         {
@@ -158,63 +198,16 @@ public sealed class TextureCache : IDisposable
         }
     }
 
-    /// <summary>
-    /// Shrinks premultiplied RGBA pixels by averaging the area each new pixel covers, so thin
-    /// lines and edges keep their weight instead of flickering in and out as a sampled copy's
-    /// would. One new row at a time: besides the result it holds only one row of sums.
-    /// </summary>
+    /// <summary>An image's size when kept at <paramref name="width"/> (its own size when that is not smaller), its shape kept.</summary>
+    private static (int Width, int Height) KeptSize(int imageWidth, int imageHeight, int width) =>
+        width >= imageWidth ? (imageWidth, imageHeight) : (width, Math.Max(1, (int)Math.Round((double)imageHeight * width / imageWidth)));
+
+    /// <summary>Shrinks premultiplied RGBA pixels (see <see cref="RowShrinker"/>).</summary>
     public static byte[] Shrink(byte[] source, int width, int height, int newWidth, int newHeight)
     {
-        var result = new byte[newWidth * newHeight * 4];
-        var across = Spans(width, newWidth);
-        var down = Spans(height, newHeight);
-        var row = new float[newWidth * 4];
-        for (var y = 0; y < newHeight; y++)
-        {
-            Array.Clear(row);
-            var (firstRow, rowWeights, rowTotal) = down[y];
-            for (var r = 0; r < rowWeights.Length; r++)
-            {
-                var line = (firstRow + r) * width * 4;
-                var wr = rowWeights[r];
-                for (var x = 0; x < newWidth; x++)
-                {
-                    var (first, weights, _) = across[x];
-                    float r0 = 0, g0 = 0, b0 = 0, a0 = 0;
-                    for (var k = 0; k < weights.Length; k++)
-                    {
-                        var i = line + (first + k) * 4;
-                        var w = weights[k];
-                        (r0, g0, b0, a0) = (r0 + source[i] * w, g0 + source[i + 1] * w, b0 + source[i + 2] * w, a0 + source[i + 3] * w);
-                    }
-                    var o = x * 4;
-                    (row[o], row[o + 1], row[o + 2], row[o + 3]) = (row[o] + r0 * wr, row[o + 1] + g0 * wr, row[o + 2] + b0 * wr, row[o + 3] + a0 * wr);
-                }
-            }
-            for (var x = 0; x < newWidth; x++)
-            {
-                var total = across[x].Total * rowTotal;
-                for (var c = 0; c < 4; c++) { result[(y * newWidth + x) * 4 + c] = (byte)Math.Clamp(MathF.Round(row[x * 4 + c] / total), 0, 255); }
-            }
-        }
-        return result;
-    }
-
-    /// <summary>For each new pixel along one side: the first old pixel it covers and how much of each it covers.</summary>
-    private static (int First, float[] Weights, float Total)[] Spans(int size, int newSize)
-    {
-        var spans = new (int, float[], float)[newSize];
-        var step = (double)size / newSize;
-        for (var i = 0; i < newSize; i++)
-        {
-            var (start, end) = (i * step, Math.Min(size, (i + 1) * step));
-            var first = (int)Math.Floor(start);
-            var last = Math.Min(size - 1, (int)Math.Ceiling(end) - 1);
-            var weights = new float[last - first + 1];
-            for (var k = 0; k < weights.Length; k++) { weights[k] = (float)(Math.Min(first + k + 1, end) - Math.Max(first + k, start)); }
-            spans[i] = (first, weights, weights.Sum());
-        }
-        return spans;
+        var shrink = new RowShrinker(width, height, newWidth, newHeight);
+        for (var y = 0; y < height; y++) { shrink.Add(source.AsSpan(y * width * 4, width * 4)); }
+        return shrink.Result;
     }
 
     /// <summary>Multiplies the colour by the alpha in place (rounded down, as the shader-free blend expects).</summary>

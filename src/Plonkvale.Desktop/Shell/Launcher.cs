@@ -77,6 +77,8 @@ public static class Launcher
         var content = catalog.Root;
         log.LogInformation("Content folder {Content}", content);
         CheckFirstScene(scenes, first, options.Scene is not null);
+        // The window takes a while to open; the first scene's images are decoded meanwhile.
+        var early = files.Exists(first) ? Drawing.EarlyImages.Start(catalog, first, content) : null;
         if (data is null)
         {
             log.LogWarning("The data folder cannot be used ({Problem}); progress is kept in memory only and is lost when the game ends.", problem);
@@ -118,7 +120,7 @@ public static class Launcher
         {
             InputCommands = KeyCommands.Apply,
         };
-        using var game = new PlonkvaleGame(engine, first, options, content, log) { AfterFrame = afterFrame };
+        using var game = new PlonkvaleGame(engine, first, options, content, log) { AfterFrame = afterFrame, EarlyImages = early };
         game.Run();
         return game.ExitCode;
     }

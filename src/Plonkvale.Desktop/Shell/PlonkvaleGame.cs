@@ -80,6 +80,9 @@ public sealed class PlonkvaleGame : Game
     /// <summary>Wall time of the last frame from input to the end of drawing, without waiting for the screen.</summary>
     public TimeSpan LastFrameWork { get; private set; }
 
+    /// <summary>The first scene's images, decoded while the window opened (null: the scene's load decodes them).</summary>
+    public EarlyImages? EarlyImages { get; init; }
+
     /// <summary>From the process's start to the moment the first drawn frame was handed to the screen; null before it.</summary>
     public TimeSpan? FirstFrameShown { get; private set; }
 
@@ -107,12 +110,14 @@ public sealed class PlonkvaleGame : Game
     protected override void LoadContent()
     {
         _renderer = new FrameRenderer(GraphicsDevice, _contentFolder, _log);
+        _renderer.Textures.Early = EarlyImages;
         Engine.Ui.TextMeasurer = new Text.UiTextMeasurer(_renderer.Text);
         UpdateView();
         // The window's drawing surface takes its size at the first present after a resize; one
         // blank present here keeps the first frame from being drawn at the window's first size.
         GraphicsDevice.Clear(Microsoft.Xna.Framework.Color.Black);
         GraphicsDevice.Present();
+        if (_autoplay is not null) { Autoplay.BeforeFirstScene(Engine, FirstScene); }
         if (!Engine.LoadSceneNow(FirstScene))
         {
             Console.Error.WriteLine($"plonkvale: the scene '{FirstScene}' cannot be loaded.");
@@ -135,7 +140,7 @@ public sealed class PlonkvaleGame : Game
         _autoplay?.BeforeFrame(Engine);
         FollowFullScreenSetting(input.FullScreenToggled);
         Engine.ScreenSize = new System.Numerics.Vector2(_view.Width, _view.Height);
-        var delta = _skipNextDelta ? 0 : (float)gameTime.ElapsedGameTime.TotalSeconds;
+        var delta = _skipNextDelta ? 0 : _autoplay?.FrameSeconds(Engine) ?? (float)gameTime.ElapsedGameTime.TotalSeconds;
         _skipNextDelta = false;
         _timing.Mark(FramePhase.Input);
         Engine.Update(delta);
@@ -203,10 +208,14 @@ public sealed class PlonkvaleGame : Game
         if (Engine.ActiveSceneName == _preparedScene) { return; }
         _preparedScene = Engine.ActiveSceneName;
         var started = Stopwatch.GetTimestamp();
-        Renderer.Textures.Prepare(SceneSprites.Of(Engine.AllObjects));
+        var textures = Renderer.Textures;
+        var (before, early) = (textures.Prepared, textures.PreparedEarly);
+        textures.Prepare(SceneSprites.Of(Engine.AllObjects));
         Renderer.WarmTexts(Engine, _view);
         Renderer.Rehearse(Engine, _view);
         LastScenePreparation = Stopwatch.GetElapsedTime(started);
+        _log.LogDebug("{Scene}: {Count} images made ready in {Ms:0} ms, {Early} of them decoded while the window opened",
+            _preparedScene, textures.Prepared - before, LastScenePreparation.TotalMilliseconds, textures.PreparedEarly - early);
     }
 
     /// <summary>
@@ -321,9 +330,11 @@ public sealed class PlonkvaleGame : Game
     /// <summary>Holds the loop to the engine's target frame rate where vsync does not (no monitor, a fast one).</summary>
     private void WaitForFrameTime()
     {
-        var rate = Engine.Time.TargetFrameRate;
-        if (rate <= 0) { return; }
-        var due = _lastFrameStart + TimeSpan.FromSeconds(1.0 / rate);
+        // An autoplayed level steps by the headless player's frame, so it is held to that frame's pace.
+        var seconds = _autoplay?.FrameSeconds(Engine) is { } frame ? frame
+            : Engine.Time.TargetFrameRate > 0 ? 1.0 / Engine.Time.TargetFrameRate : 0;
+        if (seconds <= 0) { return; }
+        var due = _lastFrameStart + TimeSpan.FromSeconds(seconds);
         while (_clock.Elapsed < due)
         {
             var left = due - _clock.Elapsed;

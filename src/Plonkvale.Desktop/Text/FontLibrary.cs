@@ -92,7 +92,7 @@ public sealed class FontLibrary : IDisposable
     {
         try
         {
-            var chains = JsonSerializer.Deserialize<Dictionary<string, string[]>>(File.ReadAllText(file)) ?? new();
+            var chains = Chains(File.ReadAllText(file));
             if (chains.ContainsKey(Default)) { return chains; }
             _log.LogError("{File} names no default font", file);
         }
@@ -101,5 +101,25 @@ public sealed class FontLibrary : IDisposable
             _log.LogError("Fonts cannot be read from {File}: {Reason}", file, e.Message);
         }
         return new Dictionary<string, string[]> { [Default] = [] };
+    }
+
+    /// <summary>
+    /// The chains of fonts.json, an object of arrays of file names. Read by hand: the serializer's
+    /// first use costs a few dozen milliseconds of the game's start.
+    /// </summary>
+    private static Dictionary<string, string[]> Chains(string json)
+    {
+        using var doc = JsonDocument.Parse(json);
+        if (doc.RootElement.ValueKind != JsonValueKind.Object) { throw new JsonException("fonts.json is not an object of font chains"); }
+        var chains = new Dictionary<string, string[]>();
+        foreach (var chain in doc.RootElement.EnumerateObject())
+        {
+            if (chain.Value.ValueKind != JsonValueKind.Array || chain.Value.EnumerateArray().Any(f => f.ValueKind != JsonValueKind.String))
+            {
+                throw new JsonException($"the chain '{chain.Name}' is not a list of font files");
+            }
+            chains[chain.Name] = [.. chain.Value.EnumerateArray().Select(f => f.GetString()!)];
+        }
+        return chains;
     }
 }

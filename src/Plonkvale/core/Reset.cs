@@ -10,6 +10,9 @@ public sealed class Reset : PinchZoom
 {
     public SlingShot? slingShot;
 
+    /// <summary>The widest view a pinch can give (the camera's orthographic size): the level's scenery reaches below it.</summary>
+    public const float WidestView = 10f;
+
     protected override void OnStart()
     {
         TakeDefaultSize();
@@ -26,6 +29,6 @@ public sealed class Reset : PinchZoom
     {
         if (Gone(slingShot) || slingShot.slingShootState != SlingshotState.Idle) { return; }
         if (GameManager.gameState != GameState.Playing) { return; }
-        Pinch(10f);
+        Pinch(WidestView);
     }
 }

@@ -40,5 +40,21 @@ public sealed class LevelHandles(Engine engine, SlingShot sling, GameObject pane
         }
     }
 
+    /// <summary>Every throw is made and a ball waits for one more that is not coming (a bonus level waits for its clock instead).</summary>
+    public bool WaitsInVain(ThrowDriver driver) => driver.Finished && BallWaits && !IsBonus;
+
+    /// <summary>How the level stands now, as a play's result: won (a bonus level's time-out counts as won), lost, stars and counters.</summary>
+    public LevelResult Result(string scene)
+    {
+        var run = engine.Run();
+        var global = run.Global;
+        var won = TimedOut || (IsOver && global.count >= global.target && !run.GameManager.balloonPopped);
+        return new LevelResult(scene, won, IsOver && !won, StoredStars, global.count, global.target, global.birdCount,
+            run.GameManager.gameState.ToString(), Math.Round(engine.Time.TimeExact, 2))
+        {
+            Rubies = IsBonus ? global.rubiesHit : null,
+        };
+    }
+
     public int StoredStars => engine.Services.Store.GetInt(Progress.StarKey(engine.Run().Global.world, engine.Run().Global.currentLevel));
 }

@@ -45,7 +45,10 @@ public sealed class LevelPlayer(ContentCatalog? content = null)
     public Action<HeadlessHost>? AfterStep { get; init; }
 
     /// <summary>Frames the drag takes between the press and the release.</summary>
-    public int DragFrames { get; init; } = 8;
+    public int DragFrames { get; init; } = ThrowDriver.StandardDragFrames;
+
+    /// <summary>Game seconds of one frame of a play; the window's autoplay steps its levels by the same.</summary>
+    public const float FrameSeconds = 0.02f;
 
     /// <summary>The host of the last play, left as the play ended (its store holds the stars).</summary>
     public HeadlessHost Host => _host ?? throw new InvalidOperationException("Nothing has been played yet.");
@@ -59,11 +62,9 @@ public sealed class LevelPlayer(ContentCatalog? content = null)
     public LevelResult Play(string scene, IReadOnlyList<Throw> throws)
     {
         var watch = Stopwatch.StartNew();
-        var host = _host = new HeadlessHost(new HeadlessHostOptions { Content = _content, DataFolder = DataFolder, LoggerFactory = LoggerFactory, InputCommands = KeyCommands.Apply });
+        var host = _host = new HeadlessHost(new HeadlessHostOptions { Content = _content, DataFolder = DataFolder, LoggerFactory = LoggerFactory, InputCommands = KeyCommands.Apply, FrameSeconds = FrameSeconds });
         var run = host.Engine.Run();
-        run.Global.tutorialsDisplayed = true;
-        run.Global.tutorialDisplaye = true;
-        run.Global.world = World ?? WorldOf(scene);
+        Prepare(run, scene, World);
         if (ArriveFrom is { } before)
         {
             host.Load(before);
@@ -73,22 +74,26 @@ public sealed class LevelPlayer(ContentCatalog? content = null)
         var level = LevelHandles.Find(host.Engine, scene);
         var driver = new ThrowDriver(host.Engine, level, throws, DragFrames);
         var patience = (int)Math.Ceiling(PatienceSeconds / host.FrameSeconds);
-        for (var idle = 0; idle < patience && !level.IsOver && !(driver.Finished && level.BallWaits && !level.IsBonus); idle++)
+        for (var idle = 0; idle < patience && !level.IsOver && !level.WaitsInVain(driver); idle++)
         {
             if (level.BallWaits) { idle = 0; }
             driver.BeforeFrame();
             host.Step();
             AfterStep?.Invoke(host);
         }
-        var panelShows = level.IsOver;
-        var global = run.Global;
-        var won = level.TimedOut || (panelShows && global.count >= global.target && !run.GameManager.balloonPopped);
-        return new LevelResult(scene, won, panelShows && !won, level.StoredStars, global.count, global.target, global.birdCount,
-            run.GameManager.gameState.ToString(), Math.Round(host.Engine.Time.TimeExact, 2))
-        {
-            WallSeconds = watch.Elapsed.TotalSeconds,
-            Rubies = level.IsBonus ? global.rubiesHit : null,
-        };
+        return level.Result(scene) with { WallSeconds = watch.Elapsed.TotalSeconds };
+    }
+
+    /// <summary>
+    /// The run's state before a level is played by itself: the help overlays count as seen, and
+    /// the world code is the one given or the one the scene's name suggests. The window's
+    /// autoplay prepares a level it opens straight away the same way.
+    /// </summary>
+    public static void Prepare(GameRun run, string scene, string? world = null)
+    {
+        run.Global.tutorialsDisplayed = true;
+        run.Global.tutorialDisplaye = true;
+        run.Global.world = world ?? WorldOf(scene);
     }
 
     /// <summary>The world code a level scene is played in, from its name, as the grids set it.</summary>

@@ -13,8 +13,11 @@ namespace Plonkvale.Play;
 /// pages and a bonus level's instructions are closed with their button first, as a player who has
 /// read them would.
 /// </summary>
-public sealed class ThrowDriver(Engine engine, LevelHandles level, IReadOnlyList<Throw> throws, int dragFrames = 8)
+public sealed class ThrowDriver(Engine engine, LevelHandles level, IReadOnlyList<Throw> throws, int dragFrames = ThrowDriver.StandardDragFrames)
 {
+    /// <summary>Frames a drag takes from the press to the release, in the headless player and the window's autoplay alike.</summary>
+    public const int StandardDragFrames = 8;
+
     private readonly GamePlayControllerTut? _help = engine.AllObjects
         .Select(o => o.GetComponent<GamePlayControllerTut>()).FirstOrDefault(h => h is not null);
 

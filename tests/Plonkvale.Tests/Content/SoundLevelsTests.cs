@@ -127,5 +127,39 @@ public class SoundLevelsTests
     {
         var error = Assert.Throws<InvalidDataException>(() => WavFile.Parse(bytes));
         Assert.False(string.IsNullOrWhiteSpace(error.Message), what);
+        var path = Path.Combine(Path.GetTempPath(), $"plonkvale-bad-{Guid.NewGuid():N}.wav");
+        File.WriteAllBytes(path, bytes);
+        try
+        {
+            var fromHeader = Assert.Throws<InvalidDataException>(() => WavFile.ReadDuration(path));
+            Assert.Contains(path, fromHeader.Message);
+        }
+        finally
+        {
+            File.Delete(path);
+        }
+    }
+
+    /// <summary>The length read from the header alone is the length of the samples, for the game's clips and for a file whose samples come after a chunk longer than the header read.</summary>
+    [Fact]
+    public void TheHeaderGivesTheLengthOfTheSamples()
+    {
+        foreach (var file in Directory.EnumerateFiles(SoundsFolder(), "*.wav"))
+        {
+            Assert.Equal(WavFile.Load(file).Duration, WavFile.ReadDuration(file));
+        }
+        var header = Header(format: 1, dataBytes: 400);
+        byte[] late = [.. header[..36], .. "LIST"u8, .. BitConverter.GetBytes(70001), .. new byte[70002], .. header[36..], .. new byte[400]];
+        var path = Path.Combine(Path.GetTempPath(), $"plonkvale-late-{Guid.NewGuid():N}.wav");
+        File.WriteAllBytes(path, late);
+        try
+        {
+            Assert.Equal(WavFile.Parse(late).Duration, WavFile.ReadDuration(path));
+            Assert.Equal(200, WavFile.Parse(late).FrameCount);
+        }
+        finally
+        {
+            File.Delete(path);
+        }
     }
 }

@@ -1,6 +1,9 @@
+using System.IO.Compression;
 using System.Numerics;
 using Plonkvale.Desktop.Drawing;
 using Plonkvale.Platform;
+using Plonkvale.Platform.Content;
+using StbImageSharp;
 
 namespace Plonkvale.Tests.Desktop;
 
@@ -65,5 +68,100 @@ public sealed class SpriteImageTests
         byte[] pixels = [200, 100, 50, 255, 200, 100, 50, 128, 200, 100, 50, 0];
         TextureCache.Premultiply(pixels);
         Assert.Equal([200, 100, 50, 255, 100, 50, 25, 128, 0, 0, 0, 0], pixels);
+    }
+
+    public static TheoryData<string> ContentImages()
+    {
+        var data = new TheoryData<string>();
+        var root = ContentFolder.Locate();
+        foreach (var f in Directory.GetFiles(root, "*.png", SearchOption.AllDirectories).Order()) { data.Add(Path.GetRelativePath(root, f)); }
+        return data;
+    }
+
+    /// <summary>
+    /// Every image of the game read a row at a time gives the same premultiplied pixels as the
+    /// whole-image decoder, at its own size and shrunk to a third of it (every kind of PNG the
+    /// game has: RGBA, RGB, palette).
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(ContentImages))]
+    public void A_png_read_a_row_at_a_time_matches_the_whole_image_decoded_then_shrunk(string file)
+    {
+        var path = Path.Combine(ContentFolder.Locate(), file);
+        var whole = ImageResult.FromMemory(File.ReadAllBytes(path), ColorComponents.RedGreenBlueAlpha);
+        TextureCache.Premultiply(whole.Data);
+        var (w3, h3) = (Math.Max(1, whole.Width / 3), Math.Max(1, whole.Height / 3));
+
+        using (var s = File.OpenRead(path))
+        {
+            var own = PngRows.Read(s, (w, h) => (w, h));
+            Assert.NotNull(own);
+            Assert.Equal((whole.Width, whole.Height), (own.Value.Width, own.Value.Height));
+            Assert.True(whole.Data.AsSpan().SequenceEqual(own.Value.Pixels), "pixels differ at full size");
+        }
+        using (var s = File.OpenRead(path))
+        {
+            var small = PngRows.Read(s, (_, _) => (w3, h3))!.Value;
+            Assert.True(TextureCache.Shrink(whole.Data, whole.Width, whole.Height, w3, h3).AsSpan().SequenceEqual(small.Pixels), "pixels differ shrunk");
+        }
+    }
+
+    public static TheoryData<string, Func<byte[], byte[]>> Damaged() => new()
+    {
+        { "cut inside the pixel data", png => png[..(png.Length * 2 / 3)] },
+        { "cut inside the header", png => png[..20] },
+        { "pixel data scrambled", png => Scramble(png) },
+    };
+
+    [Theory]
+    [MemberData(nameof(Damaged))]
+    public void A_damaged_png_is_refused_as_damaged_data(string what, Func<byte[], byte[]> damage)
+    {
+        var png = damage(TinyPng());
+        Assert.NotNull(what);
+        Assert.Throws<InvalidDataException>(() => PngRows.Read(new MemoryStream(png), (w, h) => (w, h)));
+    }
+
+    [Fact]
+    public void A_file_that_is_no_png_or_a_kind_the_row_reader_leaves_alone_goes_to_the_whole_image_decoder()
+    {
+        Assert.Null(PngRows.Read(new MemoryStream("GIF89a not a png"u8.ToArray()), (w, h) => (w, h)));
+        var sixteenBits = TinyPng();
+        sixteenBits[8 + 8 + 8] = 16;   // the header's bit depth
+        Assert.Null(PngRows.Read(new MemoryStream(sixteenBits), (w, h) => (w, h)));
+    }
+
+    /// <summary>A 40x30 RGBA PNG of a gradient, its rows unfiltered.</summary>
+    private static byte[] TinyPng()
+    {
+        const int W = 40, H = 30;
+        var raw = new MemoryStream();
+        for (var y = 0; y < H; y++)
+        {
+            raw.WriteByte(0);
+            for (var x = 0; x < W; x++) { raw.Write([(byte)(x * 6), (byte)(y * 8), (byte)(x + y), (byte)(255 - x)]); }
+        }
+        var packed = new MemoryStream();
+        using (var z = new ZLibStream(packed, CompressionLevel.Optimal, leaveOpen: true)) { z.Write(raw.ToArray()); }
+        var png = new MemoryStream();
+        png.Write([137, 80, 78, 71, 13, 10, 26, 10]);
+        void Chunk(string type, byte[] data)
+        {
+            png.Write([(byte)(data.Length >> 24), (byte)(data.Length >> 16), (byte)(data.Length >> 8), (byte)data.Length]);
+            png.Write(System.Text.Encoding.ASCII.GetBytes(type));
+            png.Write(data);
+            png.Write([0, 0, 0, 0]);
+        }
+        Chunk("IHDR", [0, 0, 0, W, 0, 0, 0, H, 8, 6, 0, 0, 0]);
+        Chunk("IDAT", packed.ToArray());
+        Chunk("IEND", []);
+        return png.ToArray();
+    }
+
+    private static byte[] Scramble(byte[] png)
+    {
+        var copy = (byte[])png.Clone();
+        for (var i = 45; i < copy.Length - 20; i++) { copy[i] ^= 0x5A; }
+        return copy;
     }
 }

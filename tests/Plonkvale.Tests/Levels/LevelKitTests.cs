@@ -74,6 +74,32 @@ public sealed class LevelKitTests : IDisposable
         Assert.Contains("the target is 2 but the level has 1 bottles", problems);
     }
 
+    /// <summary>A kit scene spoilt as a hand could spoil it: the part left out, and where the sky then shows (x from, to).</summary>
+    public static TheoryData<string, string, string, float, float> SkyUnderTheGround() => new()
+    {
+        { "pit from=2 to=5", "\"name\": \"Pit (2..5)\"", "\"active\": false, \"name\": \"Pit (2..5)\"", 2, 5 },
+        { "pit from=2 to=5 deadly=1", "\"name\": \"Pit (2..5)\"", "\"active\": false, \"name\": \"Pit (2..5)\"", 2, 5 },
+        { "water from=2 to=5", "\"Bed/SpriteRenderer\": {", "\"Bed/SpriteRenderer\": {\"enabled\": false, ", 2, 5 },
+        { "", "\"Depth/SpriteRenderer\": {", "\"Depth/SpriteRenderer\": {\"enabled\": false, ", -15, 27 },
+        { "camera x=1 size=9.4", "\"OrthographicSize\": 9.4", "\"OrthographicSize\": 11", -22, 34 },
+    };
+
+    [Theory]
+    [MemberData(nameof(SkyUnderTheGround))]
+    public void Sky_showing_under_the_ground_is_named_with_where_it_shows(string terrain, string part, string spoilt, float from, float to)
+    {
+        var (_, text) = LevelFiles.Build(Content, "LEVEL7", "fixture.level", terrain + "\nblock x=8 m=stone y=-5.5\nbottle x=8 color=blue");
+        Assert.Empty(CheckScene(text));
+        Assert.Contains(part, text);
+
+        var problem = Assert.Single(CheckScene(text.Replace(part, spoilt, StringComparison.Ordinal)));
+
+        var where = System.Text.RegularExpressions.Regex.Match(problem, @"^sky shows under the ground between x (-?[\d.]+) and (-?[\d.]+)");
+        Assert.True(where.Success, problem);
+        var (a, b) = (float.Parse(where.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture), float.Parse(where.Groups[2].Value, System.Globalization.CultureInfo.InvariantCulture));
+        Assert.True(a >= from && b <= to && b - a > (to - from) * 0.6f, $"{terrain}: {problem}");
+    }
+
     public static TheoryData<string, string> BadLines() => new()
     {
         { "tower x=4 of=wood:cube", "fixture.level:1: tower: 'cube' is not a shape" },

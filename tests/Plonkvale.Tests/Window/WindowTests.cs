@@ -34,6 +34,30 @@ public sealed class WindowTests(ITestOutputHelper output) : IDisposable
         }
     }
 
+    /// <summary>
+    /// The main menu's images are decoded while the window opens, every one at the size its load
+    /// asks for (else the load decodes them again and the start is as slow as before); its first
+    /// frame fills the window, and the log says when it was shown (bench start reads that line).
+    /// </summary>
+    [WindowFact]
+    public async Task The_first_scene_has_its_images_decoded_while_the_window_opens_and_logs_when_its_first_frame_showed()
+    {
+        var run = await GameProcess.Run(null, Shot(Plonkvale.Scenes.ModeSelection, "--after-frames", "1", "--verbose"));
+        Assert.True(run.ExitCode == 0, run.Error);
+
+        var ready = System.Text.RegularExpressions.Regex.Match(run.Error, @"MainMenuNew: (\d+) images made ready in \d+ ms, (\d+) of them decoded while the window opened");
+        Assert.True(ready.Success, run.Error);
+        Assert.True(int.Parse(ready.Groups[1].Value) > 10 && ready.Groups[2].Value == ready.Groups[1].Value, ready.Value);
+        var log = await File.ReadAllTextAsync(Path.Combine(FilePath("data"), Platform.FileLoggerProvider.FileName));
+        Assert.Matches(@"The first frame was shown [0-9.]+ s after the process started \(1280x720\)", log);
+        var image = ImageResult.FromMemory(await File.ReadAllBytesAsync(FilePath("out.png")), ColorComponents.RedGreenBlue);
+        Assert.Equal((1280, 720), (image.Width, image.Height));
+        foreach (var (x, y) in new[] { (4, 4), (1275, 4), (4, 715), (1275, 715) })
+        {
+            Assert.True(Pixel(image, x, y) is var p && p.R + p.G + p.B > 60, $"black at ({x}, {y}) in the first frame");
+        }
+    }
+
     [WindowFact]
     public async Task The_demo_scene_draws_sky_above_and_ground_below()
     {
@@ -63,6 +87,38 @@ public sealed class WindowTests(ITestOutputHelper output) : IDisposable
             var p = Pixel(image, x, y);
             if (gold) { Assert.True(p.R > 200 && p.G > 130 && p.B < 110, $"an earned star at ({x}, {y}) is not gold: {p}"); }
             else { Assert.True(p.B > p.R + 25 && p.R < 140, $"the missing star at ({x}, {y}) is not an empty slot: {p}"); }
+        }
+    }
+
+    [WindowFact]
+    public async Task A_pit_is_darker_inside_than_the_ground_beside_it_and_the_ground_reaches_the_bottom_of_the_view()
+    {
+        // Of the levels with a pit with a floor and of those with a deadly one, the one whose camera shows the most.
+        var content = Platform.Content.ContentCatalog.Locate();
+        var levels = LevelTool.Kit.LevelFiles.Described(content).Select(s => LevelTool.Kit.LevelFiles.Build(content, s).Level).ToList();
+        foreach (var deadly in new[] { false, true })
+        {
+            var level = levels.Where(l => l.Pits.Any(p => p.Floor is null == deadly)).MaxBy(l => l.CameraSize)!;
+            var pit = level.Pits.First(p => p.Floor is null == deadly);
+            var run = await GameProcess.Run(null, Shot(level.Scene, "--after-seconds", "6"));
+            Assert.True(run.ExitCode == 0, run.Error);
+            var image = ImageResult.FromMemory(await File.ReadAllBytesAsync(FilePath("out.png")), ColorComponents.RedGreenBlue);
+            var half = level.CameraSize + 0.8f;
+            (int R, int G, int B) At(float x, float y) =>
+                Pixel(image, (int)(640 + (x - level.CameraX) * 360 / half), Math.Min(719, (int)(360 - y * 360 / half)));
+
+            var ground = At(pit.From - 1, -7.25f);
+            foreach (var y in deadly ? new[] { -6.75f, -half + 0.1f } : [-6.75f])
+            {
+                var inside = At((pit.From + pit.To) / 2, y);
+                Assert.True(inside.R + inside.G + inside.B < (ground.R + ground.G + ground.B) * 0.8, $"{level.Scene}: the pit at y {y} is {inside}, not darker than the ground beside it {ground}");
+            }
+            foreach (var x in new[] { 0.02f, 0.5f, 0.98f })
+            {
+                // The bottom row is the ground's soil, not the sky seen under it.
+                var (bottom, sky) = (Pixel(image, (int)(x * 1279), 718), Pixel(image, (int)(x * 1279), 4));
+                Assert.True(Distance(bottom, ground) < Distance(bottom, sky), $"{level.Scene}: the bottom row at x {x:0.00} of the screen is {bottom}, nearer the sky {sky} than the ground {ground}");
+            }
         }
     }
 

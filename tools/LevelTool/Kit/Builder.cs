@@ -331,7 +331,9 @@ public sealed partial class Builder
     {
         var (from, to) = Span(line);
         Cut(from, to);
-        if (!line.Flag("deadly")) { _level.Floor.Add(new Terrain("pitfloor", from, to, Level.GroundTop - line.Num("depth", 1.6f))); }
+        float? floor = line.Flag("deadly") ? null : Level.GroundTop - line.Num("depth", 1.6f);
+        if (floor is { } top) { _level.Floor.Add(new Terrain("pitfloor", from, to, top)); }
+        _level.Pits.Add((from, to, floor));
     }
 
     private void Water(Line line)

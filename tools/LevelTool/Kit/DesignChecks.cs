@@ -9,9 +9,10 @@ namespace Plonkvale.LevelTool.Kit;
 /// What a designer gets wrong, found on the loaded scene (so hand-made levels are checked too):
 /// bodies inside each other at the start, a bottle with nothing under its middle or standing on
 /// the ground (it would count at once), a target above the number of bottles, a body the camera
-/// can never show or below the ground, anything cut by the view at the camera's home, and a level
-/// that does not stand still for 5 s with nobody playing (a moving part may move, and a train's
-/// bottles ride; nothing else may move, fall or count).
+/// can never show or below the ground, anything cut by the view at the camera's home, sky showing
+/// under the ground's surface (through a pit, under the water, or under the ground at the bottom
+/// of the widest view), and a level that does not stand still for 5 s with nobody playing (a
+/// moving part may move, and a train's bottles ride; nothing else may move, fall or count).
 /// </summary>
 public static class DesignChecks
 {
@@ -28,6 +29,7 @@ public static class DesignChecks
         Support(bodies, problems);
         Target(host.Engine, problems);
         Reach(host.Engine, bodies, problems);
+        Underground(host.Engine, problems);
         StandsStill(host, problems);
         return problems;
     }
@@ -201,6 +203,46 @@ public static class DesignChecks
                 problems.Add($"{name} is not wholly in view at the camera's home (view x {viewLeft:0.0} to {viewRight:0.0}, y up to {viewTop:0.0})");
             }
         }
+    }
+
+    /// <summary>How far under the ground's surface the scenery must be drawn over everywhere (a water line lies 0.25 lower).</summary>
+    public const float UndergroundFrom = Level.GroundTop - 0.3f;
+
+    /// <summary>
+    /// Every column the camera can show, at its home or following the ball, is drawn over from just
+    /// under the ground's surface down to the lowest point it can show with the widest pinch, by
+    /// sprites of the level that are not bodies and not the backdrop: no sky shows under the ground.
+    /// </summary>
+    private static void Underground(Engine engine, List<string> problems)
+    {
+        var follow = engine.FindComponent<CameraFollow>()!;
+        var (home, hw, hh) = View(engine);
+        var lowest = home.Y - MathF.Max(Reset.WidestView, hh);
+        var scenery = engine.AllObjects
+            .Where(o => o.ActiveInHierarchy && o.GetComponent<Rigidbody>() is null && o.Transform.Rotation == Quaternion.Identity)
+            .SelectMany(o => o.GetComponents<SpriteRenderer>())
+            .Where(r => r.Enabled && r.Sprite is not null && r.SortingLayer != "Background")
+            .Select(r =>
+            {
+                var (min, max) = r.LocalBounds;
+                var (p, s) = (r.Transform.Position, r.Transform.LossyScale);
+                return (Left: p.X + min.X * s.X, Right: p.X + max.X * s.X, Bottom: p.Y + min.Y * s.Y, Top: p.Y + max.Y * s.Y);
+            })
+            .ToList();
+        var (left, right) = (MathF.Min(home.X, follow.minCameraX) - hw, MathF.Max(home.X, follow.maxCameraX) + hw);
+        float? gapFrom = null;
+        var gapTo = left;
+        for (var x = left; x <= right + 0.001f; x += 0.25f)
+        {
+            var down = UndergroundFrom;
+            foreach (var (_, _, bottom, top) in scenery.Where(r => r.Left <= x && r.Right >= x).OrderByDescending(r => r.Top))
+            {
+                if (top < down - 0.01f) { break; }
+                down = MathF.Min(down, bottom);
+            }
+            if (down > lowest) { gapFrom ??= x; gapTo = x; }
+        }
+        if (gapFrom is { } a) { problems.Add($"sky shows under the ground between x {a:0.0} and {gapTo:0.0} (the scenery must reach y {lowest:0.0})"); }
     }
 
     private static void StandsStill(HeadlessHost host, List<string> problems)

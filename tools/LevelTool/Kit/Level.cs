@@ -69,6 +69,9 @@ public sealed class Level
     public List<Piece> Pieces { get; } = [];
     public List<Terrain> Floor { get; } = [];
     public List<(float From, float To, float Y)> KillZones { get; } = [];
+
+    /// <summary>Gaps dug in the ground: the top of the floor, or null for a deadly pit with none.</summary>
+    public List<(float From, float To, float? Floor)> Pits { get; } = [];
     public List<Prop> Props { get; } = [];
     public List<string> Dropping { get; } = [];
     public List<Balloon> Balloons { get; } = [];

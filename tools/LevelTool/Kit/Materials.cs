@@ -37,18 +37,24 @@ public sealed record Material(string Name, string Family, string? Tint, float? H
     public string Title => CultureInfo.InvariantCulture.TextInfo.ToTitleCase(Name);
 }
 
-/// <summary>How a world looks: backdrop, ground strip and the props that suit it.</summary>
-public sealed record WorldLook(string Name, string Backdrop, string Ground, string[] Props)
+/// <summary>
+/// How a world looks: backdrop, ground strip, the props that suit it, and the colour a pit's
+/// inside darkens toward (its walls, the shadow under its lip, a deadly pit's shaft).
+/// </summary>
+public sealed record WorldLook(string Name, string Backdrop, string Ground, string[] Props, string Shade)
 {
     public static readonly IReadOnlyDictionary<string, WorldLook> All = new Dictionary<string, WorldLook>(StringComparer.Ordinal)
     {
-        ["forest"] = new("forest", "level_backdrop_forest", "ground_grass", ["tree", "bush", "flowers"]),
-        ["desert"] = new("desert", "level_backdrop_desert", "ground_sand", ["cactus", "rock", "tumbleweed"]),
-        ["snow"] = new("snow", "level_backdrop_snowy", "ground_snow", ["pine", "snowman", "snowrock"]),
-        ["dusk"] = new("dusk", "level_backdrop_dusk", "ground_dusk", ["bush", "rock"]),
-        ["fair"] = new("fair", "level_backdrop_fair", "ground_meadow", ["flowers", "bush"]),
-        ["logic"] = new("logic", "level_backdrop_logic", "ground_slate", ["rock", "snowrock"]),
-        ["night"] = new("night", "level_backdrop_night", "ground_night", ["pine", "rock", "snowrock"]),
-        ["storm"] = new("storm", "level_backdrop_storm", "ground_night", ["pine", "rock"]),
+        ["forest"] = new("forest", "level_backdrop_forest", "ground_grass", ["tree", "bush", "flowers"], "#3E2418"),
+        ["desert"] = new("desert", "level_backdrop_desert", "ground_sand", ["cactus", "rock", "tumbleweed"], "#5A3A2C"),
+        ["snow"] = new("snow", "level_backdrop_snowy", "ground_snow", ["pine", "snowman", "snowrock"], "#3C4A66"),
+        ["dusk"] = new("dusk", "level_backdrop_dusk", "ground_dusk", ["bush", "rock"], "#3A2234"),
+        ["fair"] = new("fair", "level_backdrop_fair", "ground_meadow", ["flowers", "bush"], "#3C2236"),
+        ["logic"] = new("logic", "level_backdrop_logic", "ground_slate", ["rock", "snowrock"], "#262A36"),
+        ["night"] = new("night", "level_backdrop_night", "ground_night", ["pine", "rock", "snowrock"], "#101322"),
+        ["storm"] = new("storm", "level_backdrop_storm", "ground_night", ["pine", "rock"], "#101322"),
     };
+
+    /// <summary>The soil under the ground strip, tiling downward (`soil_grass` under `ground_grass`).</summary>
+    public string Soil => "soil_" + Ground["ground_".Length..];
 }

@@ -15,6 +15,7 @@ public static class SceneWriter
         o.Add($"{{ \"prefab\": \"{level.World.Backdrop}\" }}");
         var grounds = 0;
         var floorNames = new List<string>();
+        var deepest = Deepest(level);
         foreach (var t in level.Floor.OrderBy(t => t.From))
         {
             var w = t.To - t.From;
@@ -25,7 +26,8 @@ public static class SceneWriter
                 case "ground" or "pitfloor":
                     floorNames.Add(name);
                     o.Add($"{{ \"prefab\": \"level_ground\", \"name\": \"{name}\", \"position\": [{F(cx)}, {F(t.Top)}],\n" +
-                          $"      \"override\": {{\"BoxCollider\": {{\"Size\": [{F(w)}, 4]}}, \"SpriteRenderer\": {{\"Sprite\": \"{level.World.Ground}\", \"Size\": [{F(w)}, 3]}}}} }}");
+                          $"      \"override\": {{\"BoxCollider\": {{\"Size\": [{F(w)}, 4]}}, \"SpriteRenderer\": {{\"Sprite\": \"{level.World.Ground}\", \"Size\": [{F(w)}, 3]}},\n" +
+                          $"        \"Depth/SpriteRenderer\": {{\"Sprite\": \"{level.World.Soil}\", \"Size\": [{F(w)}, {F(t.Top + StripDepth - deepest)}]}}}} }}");
                     break;
                 case "ledge":
                     floorNames.Add($"Ledge ({F(t.From)}..{F(t.To)})");
@@ -39,6 +41,10 @@ public static class SceneWriter
                     break;
             }
         }
+        foreach (var pit in level.Pits) { o.Add(Pit(level, pit.From, pit.To, pit.Floor, deepest)); }
+        var (floorFrom, floorTo) = (level.Floor.Min(t => t.From), level.Floor.Max(t => t.To));
+        o.Add(Beyond(level, floorFrom - BeyondWidth, floorFrom, deepest));
+        o.Add(Beyond(level, floorTo, floorTo + BeyondWidth, deepest));
         o.Add("{ \"prefab\": \"level_border_walls\" }");
         o.Add("{ \"prefab\": \"level_kill_zone\" }");
         foreach (var (from, to, y) in level.KillZones)
@@ -73,7 +79,8 @@ public static class SceneWriter
         {
             var w = water.To - water.From;
             o.Add($"{{ \"prefab\": \"level_water\", \"position\": [{F((water.From + water.To) / 2)}, {F(water.Top)}],\n" +
-                  $"      \"override\": {{\"BoxCollider\": {{\"Size\": [{F(w)}, 2.4]}}, \"SpriteRenderer\": {{\"Size\": [{F(w)}, 2]}}}} }}");
+                  $"      \"override\": {{\"BoxCollider\": {{\"Size\": [{F(w)}, 2.4]}}, \"SpriteRenderer\": {{\"Size\": [{F(w)}, 2]}},\n" +
+                  $"        \"Bed/SpriteRenderer\": {{\"Sprite\": \"{level.World.Soil}\", \"Size\": [{F(w)}, {F(water.Top + WaterDepth - deepest)}]}}}} }}");
         }
         if (level.Floor.FirstOrDefault(t => t.Kind == "water") is { } first)
         {
@@ -92,6 +99,72 @@ public static class SceneWriter
         text.Append("{\n  \"objects\": [\n    ").Append(string.Join(",\n    ", o)).Append("\n  ]\n}\n");
         return text.ToString();
     }
+
+    /// <summary>How far below its surface a ground strip's soil tile starts (the strip is 3 tall, its surface 0.15 below its top).</summary>
+    private const float StripDepth = -2.8f;
+
+    /// <summary>How far below the water line the bed under the water starts (the water's sprite ends 1.86 below it).</summary>
+    private const float WaterDepth = -1.85f;
+
+    /// <summary>
+    /// How far the ground is drawn on past each end of the level's floor, with no body: a wide
+    /// view at the camera's home (x from −4) or following the ball (to x 12) sees past the floor's
+    /// ends, which the border walls keep every body from reaching.
+    /// </summary>
+    private const float BeyondWidth = 8;
+
+    /// <summary>Pit walls are this wide (at most a quarter of the pit).</summary>
+    private const float WallWidth = 0.5f;
+
+    /// <summary>
+    /// Where the scenery must reach down to: a little below the lowest the camera shows, at its
+    /// home or following the ball (both at the home's height 0), the widest pinch included.
+    /// </summary>
+    public static float Deepest(Level level) => -MathF.Max(Reset.WidestView, level.CameraSize + Framing.Zoom) - 0.5f;
+
+    /// <summary>
+    /// The inside of a pit, drawn only (no body, under every body): the world's ground again behind
+    /// it, darker, as the far wall; the side walls and the lip throw soft shade on it; a deadly pit's
+    /// shaft goes dark by the bottom of the view at the camera's home and stays dark below.
+    /// </summary>
+    private static string Pit(Level level, float from, float to, float? floor, float deepest)
+    {
+        var (w, cx, shade) = (to - from, (from + to) / 2, level.World.Shade);
+        var bottom = (floor ?? deepest) - Level.GroundTop;
+        var wall = MathF.Min(WallWidth, w / 4);
+        var parts = new List<string>
+        {
+            Part("Far Wall", 0, 0, level.World.Ground, w, 3, "#9A9A9A", 6),
+        };
+        if (bottom < StripDepth + 0.05f) { parts.Add(Part("Far Wall Soil", 0, StripDepth, level.World.Soil, w, StripDepth - bottom, "#9A9A9A", 6)); }
+        var wallTop = -0.1f;
+        var wallHeight = wallTop - bottom;
+        parts.Add(Part("Lip Shadow", 0, wallTop - 0.5f, "shade_top", w, 1, shade + "90", 8, simple: true));
+        parts.Add(Part("Left Wall", -w / 2 + wall / 2, wallTop - wallHeight / 2, "shade_side", wall, wallHeight, shade + "C0", 8, simple: true));
+        parts.Add(Part("Right Wall", w / 2 - wall / 2, wallTop - wallHeight / 2, "shade_side", wall, wallHeight, shade + "70", 8, simple: true, flip: true));
+        if (floor is null)
+        {
+            // shade_deep is clear at its top and wholly dark from three tenths down: that point sits at the home view's bottom.
+            const float top = -0.3f;
+            var homeBottom = -(level.CameraSize + Framing.Zoom) - Level.GroundTop;
+            var length = MathF.Max((top - homeBottom) / 0.3f, top - bottom);
+            parts.Add(Part("Shaft", 0, top - length / 2, "shade_deep", w, length, shade, 9, simple: true));
+        }
+        return $"{{ \"name\": \"Pit ({F(from)}..{F(to)})\", \"position\": [{F(cx)}, {F(Level.GroundTop)}],\n" +
+               "      \"children\": [\n        " + string.Join(",\n        ", parts) + "\n      ] }";
+    }
+
+    private static string Beyond(Level level, float from, float to, float deepest)
+    {
+        var w = to - from;
+        return $"{{ \"name\": \"Ground Beyond ({F(from)}..{F(to)})\", \"position\": [{F((from + to) / 2)}, {F(Level.GroundTop)}],\n" +
+               $"      \"components\": [ {{ \"type\": \"SpriteRenderer\", \"Sprite\": \"{level.World.Ground}\", \"Size\": [{F(w)}, 3], \"DrawMode\": \"Tiled\", \"SortingOrder\": 30 }} ],\n" +
+               "      \"children\": [ " + Part("Depth", 0, StripDepth, level.World.Soil, w, Level.GroundTop + StripDepth - deepest, "#FFFFFF", 29) + " ] }";
+    }
+
+    private static string Part(string name, float x, float y, string sprite, float w, float h, string color, int order, bool simple = false, bool flip = false) =>
+        $"{{ \"name\": \"{name}\", \"position\": [{F(x)}, {F(y)}], \"components\": [ {{ \"type\": \"SpriteRenderer\", \"Sprite\": \"{sprite}\", " +
+        $"\"Size\": [{F(w)}, {F(h)}], {(simple ? "" : "\"DrawMode\": \"Tiled\", ")}{(flip ? "\"FlipX\": true, " : "")}\"Color\": \"{color}\", \"SortingOrder\": {order} }} ] }}";
 
     private static string Piece(Piece p)
     {

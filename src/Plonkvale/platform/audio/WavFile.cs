@@ -43,7 +43,40 @@ public sealed class WavFile
         }
     }
 
+    /// <summary>
+    /// The file's length in time, from its header: only the start of the file is read (the game
+    /// asks for the length of every clip a scene names, music among them, while the scene loads).
+    /// </summary>
+    public static TimeSpan ReadDuration(string path)
+    {
+        try
+        {
+            using var file = File.OpenRead(path);
+            var head = new byte[(int)Math.Min(file.Length, HeaderBytes)];
+            file.ReadExactly(head);
+            if (Locate(head, file.Length) is not var ((rate, channels, bits), _, size)) { return Load(path).Duration; }
+            return TimeSpan.FromSeconds((double)(size / (bits / 8) / channels) / rate);
+        }
+        catch (InvalidDataException e)
+        {
+            throw new InvalidDataException($"{path}: {e.Message}", e);
+        }
+    }
+
+    /// <summary>How much of a file <see cref="ReadDuration"/> reads to find the format and the samples' chunk.</summary>
+    private const int HeaderBytes = 64 * 1024;
+
     public static WavFile Parse(ReadOnlySpan<byte> data)
+    {
+        var ((rate, channels, bits), start, size) = Locate(data, data.Length)!.Value;
+        return new WavFile(rate, channels, bits, Decode(data.Slice(start, (int)size), channels, bits));
+    }
+
+    /// <summary>
+    /// The format and the place of the samples' chunk, from the first bytes of a file of that
+    /// length; null when those bytes end before the samples' chunk is reached.
+    /// </summary>
+    private static ((int Rate, int Channels, int Bits) Format, int Start, long Size)? Locate(ReadOnlySpan<byte> data, long fileLength)
     {
         if (data.Length < 12 || Tag(data, 0) != "RIFF" || Tag(data, 8) != "WAVE")
         {
@@ -56,25 +89,19 @@ public sealed class WavFile
             var id = Tag(data, pos);
             var size = BinaryPrimitives.ReadUInt32LittleEndian(data[(pos + 4)..]);
             var body = pos + 8;
-            if (size > (uint)(data.Length - body))
+            if (size > fileLength - body)
             {
-                throw new InvalidDataException($"chunk '{id}' claims {size} bytes but the file ends after {data.Length - body}");
+                throw new InvalidDataException($"chunk '{id}' claims {size} bytes but the file ends after {fileLength - body}");
             }
-            var chunk = data.Slice(body, (int)size);
-            if (id == "fmt ")
+            if (id == "data")
             {
-                format = ReadFormat(chunk);
+                return format is { } f ? (f, body, size) : throw new InvalidDataException("data chunk comes before the fmt chunk");
             }
-            else if (id == "data")
-            {
-                if (format is not var (rate, channels, bits))
-                {
-                    throw new InvalidDataException("data chunk comes before the fmt chunk");
-                }
-                return new WavFile(rate, channels, bits, Decode(chunk, channels, bits));
-            }
+            if (body + size > data.Length) { return null; }
+            if (id == "fmt ") { format = ReadFormat(data.Slice(body, (int)size)); }
             pos = body + (int)size + (int)(size & 1);
         }
+        if (data.Length < fileLength) { return null; }
         throw new InvalidDataException(format is null ? "no fmt chunk" : "no data chunk");
     }
 

@@ -70,7 +70,7 @@ public sealed class ContentCatalog
         lock (_lock)
         {
             if (_clips.TryGetValue(name, out var known)) { return known; }
-            var length = path.EndsWith(".ogg", StringComparison.OrdinalIgnoreCase) ? OggVorbisHeader.Duration(path) : WavFile.Load(path).Duration;
+            var length = path.EndsWith(".ogg", StringComparison.OrdinalIgnoreCase) ? OggVorbisHeader.Duration(path) : WavFile.ReadDuration(path);
             return _clips[name] = new AudioClip(name, (float)length.TotalSeconds) { Path = path };
         }
     }

@@ -43,7 +43,7 @@ internal static class ComponentTypes
     private static Dictionary<string, List<Type>> Scan(Assembly[] assemblies)
     {
         var map = new Dictionary<string, List<Type>>(StringComparer.Ordinal);
-        foreach (var type in assemblies.Where(a => !a.IsDynamic).SelectMany(LoadableTypes).Where(IsSceneComponent))
+        foreach (var type in assemblies.Where(MayHoldComponents).SelectMany(LoadableTypes).Where(IsSceneComponent))
         {
             foreach (var key in new[] { type.Name, type.FullName! })
             {
@@ -53,6 +53,16 @@ internal static class ComponentTypes
         }
         return map;
     }
+
+    /// <summary>
+    /// A component class lives in the engine's assembly or in one that references it; the rest
+    /// (the runtime's, the window's libraries: most of the loaded types) are not looked into,
+    /// which took a tenth of a second of the game's start.
+    /// </summary>
+    private static bool MayHoldComponents(Assembly a) =>
+        !a.IsDynamic && (a == typeof(Component).Assembly || a.GetReferencedAssemblies().Any(r => r.Name == EngineAssemblyName));
+
+    private static readonly string? EngineAssemblyName = typeof(Component).Assembly.GetName().Name;
 
     private static bool IsSceneComponent(Type t) =>
         typeof(Component).IsAssignableFrom(t) && !t.IsAbstract && !t.IsGenericTypeDefinition
