@@ -10,14 +10,16 @@ namespace Plonkvale.Bench;
 /// `bench rest [SCENE ...]`: managed bytes a frame of scenes left alone in the window, drawing
 /// included. Each scene opens in a window of its own process with nothing played, runs unthrottled
 /// until <see cref="SettleSeconds"/> of game time have passed (a level's timed drops are all done
-/// by then), then counts the bytes allocated over <see cref="Frames"/> frames: on the main thread
-/// (the engine, the game and the drawing) and by the whole process. `rest --why SCENE` also
-/// names the types allocated, sampled by the runtime over a longer run.
+/// by then), then counts the bytes allocated in <see cref="Windows"/> runs of <see cref="Frames"/>
+/// frames each: on the main thread (the engine, the game and the drawing) and by the whole
+/// process. Separate runs tell a cost of every frame from a one-off (a sound loaded the first
+/// time it plays). `rest --why SCENE` also names the types allocated, as the runtime samples them
+/// (about one sample every 100 KB).
 /// </summary>
 internal static class Rest
 {
-    private const double SettleSeconds = 32;
-    private const int Frames = 600;
+    private const double SettleSeconds = 40;
+    private const int Frames = 300, Windows = 3;
     private static readonly string[] Default = ["LEVEL6", "INTER_LEVEL35", "LEVEL1", "MainMenuNew", "LEVEL_SELECT_BEGINNER"];
 
     public static int Run(string[] args)
@@ -25,8 +27,8 @@ internal static class Rest
         var why = args.Contains("--why");
         var scenes = args.Where(a => a != "--why").ToArray();
         if (scenes.Length == 0) { scenes = Default; }
-        Console.WriteLine($"managed bytes a frame at rest in the window ({Frames} frames after {SettleSeconds:0} s of game time):");
-        Console.WriteLine($"  {"scene",-24} {"main thread",12} {"process",10}");
+        Console.WriteLine($"managed bytes a frame at rest in the window, {Windows} runs of {Frames} frames after {SettleSeconds:0} s of game time:");
+        Console.WriteLine($"  {"scene",-24} {"main thread, each run",26} {"whole process, all runs",24}");
         foreach (var scene in scenes)
         {
             var info = new ProcessStartInfo(Environment.ProcessPath!) { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
@@ -35,39 +37,46 @@ internal static class Rest
             p.ErrorDataReceived += (_, _) => { };
             p.BeginErrorReadLine();
             var lines = p.StandardOutput.ReadToEnd().Split('\n');
-            var line = lines.FirstOrDefault(l => l.StartsWith("R ", StringComparison.Ordinal));
             p.WaitForExit();
+            var line = lines.FirstOrDefault(l => l.StartsWith("R ", StringComparison.Ordinal));
             if (p.ExitCode != 0 || line is null) { Console.WriteLine($"  {scene,-24} failed (exit {p.ExitCode})"); continue; }
-            var f = line.Split(' ');
-            Console.WriteLine($"  {scene,-24} {double.Parse(f[1], CultureInfo.InvariantCulture),12:F1} {double.Parse(f[2], CultureInfo.InvariantCulture),10:F1}");
+            var f = line.Split(' ')[1..].Select(v => double.Parse(v, CultureInfo.InvariantCulture)).ToArray();
+            Console.WriteLine($"  {scene,-24} {string.Join(" ", f[..Windows].Select(v => $"{v,8:F1}")),26} {f[Windows],24:F1}");
             foreach (var w in lines.Where(l => l.StartsWith("W ", StringComparison.Ordinal))) { Console.WriteLine($"    {w[2..]}"); }
         }
         return 0;
     }
 
-    /// <summary>One scene in this process: prints "R main-thread-bytes-a-frame process-bytes-a-frame".</summary>
+    /// <summary>One scene in this process: prints "R bytes-a-frame-of-each-run... process-bytes-a-frame", then with --why "W samples type" lines.</summary>
     public static int One(string scene, bool why)
     {
         var counted = -1;
-        var frames = why ? Frames * 20 : Frames;
+        var threadMarks = new List<long>();
+        var processAtStart = 0L;
+        var processBytes = 0L;
         AllocationSampler? sampler = null;
-        var (thread, process) = (0L, 0L);
         var code = Launcher.Run(new LaunchOptions { Scene = scene, DataDir = Directory.CreateTempSubdirectory("plonkvale-rest-").FullName }, game =>
         {
             game.Engine.Time.TargetFrameRate = 0;
             if (counted < 0)
             {
                 if (game.Engine.Time.UnscaledTimeExact < SettleSeconds) { return; }
-                (counted, thread, process) = (0, GC.GetAllocatedBytesForCurrentThread(), GC.GetTotalAllocatedBytes(precise: true));
+                counted = 0;
+                processAtStart = GC.GetTotalAllocatedBytes(precise: true);
+                threadMarks.Add(GC.GetAllocatedBytesForCurrentThread());
                 if (why) { sampler = new AllocationSampler(); }
                 return;
             }
-            if (++counted < frames) { return; }
-            (thread, process) = (GC.GetAllocatedBytesForCurrentThread() - thread, GC.GetTotalAllocatedBytes(precise: true) - process);
+            if (++counted % Frames != 0) { return; }
+            threadMarks.Add(GC.GetAllocatedBytesForCurrentThread());
+            if (threadMarks.Count <= Windows) { return; }
+            processBytes = GC.GetTotalAllocatedBytes(precise: true) - processAtStart;
             game.Exit();
         });
-        if (code != 0 || counted < frames) { return code == 0 ? 1 : code; }
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"R {thread / (double)frames:F1} {process / (double)frames:F1}"));
+        if (code != 0 || threadMarks.Count <= Windows) { return code == 0 ? 1 : code; }
+        var runs = threadMarks.Zip(threadMarks.Skip(1), (a, b) => (b - a) / (double)Frames);
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"R {string.Join(' ', runs.Select(r => r.ToString("F1", CultureInfo.InvariantCulture)))} {processBytes / (double)(Frames * Windows):F1}"));
+        if (sampler is not null) { Thread.Sleep(2000); } // the runtime hands its samples over a moment late
         foreach (var (type, n) in sampler?.Top(15) ?? []) { Console.WriteLine($"W {n,6} samples  {type}"); }
         sampler?.Dispose();
         return 0;
