@@ -21,12 +21,12 @@ public sealed record LevelFigures(
 /// <summary>
 /// The level report: for each level the design checks, the stored solution (won, stars, game
 /// seconds), the solution with every drag nudged by ±0.02, and a fixed set of seeded random throw
-/// sequences whose share of wins is the level's measured ease. One process per level (the game's
-/// run state is shared within a process), as many at once as there are cores.
+/// sequences whose share of wins is the level's measured ease. A level's plays all go through
+/// <see cref="LevelRuns"/> at once, over the cores.
 /// </summary>
 public static class Report
 {
-    public static LevelFigures Measure(ContentCatalog content, string scene, int runs)
+    public static LevelFigures Measure(ContentCatalog content, string scene, int runs, int jobs = 0)
     {
         var problems = DesignChecks.Run(content, scene).Count;
         var host = new HeadlessHost(new HeadlessHostOptions { Content = content });
@@ -38,57 +38,28 @@ public static class Report
         var target = host.Engine.FindComponent<GameManager>()?.target ?? 0;
         var moving = ThrowSearch.Moves(host.Engine);
 
-        var player = new LevelPlayer(content);
         var path = ThrowList.SolutionPath(content.Root, scene);
         var throws = File.Exists(path) ? ThrowList.Load(path) : [];
-        var solution = throws.Count > 0 ? player.Play(scene, throws) : null;
-        var nudged = throws.Count > 0 ? ThrowSearch.Nudged(throws).Select(t => player.Play(scene, t).Won).ToList() : [];
-        var wins = 0;
-        for (var run = 0; run < runs; run++)
+        var nudges = throws.Count > 0 ? ThrowSearch.Nudged(throws).ToList() : [];
+        var randoms = Enumerable.Range(0, runs).Select(run =>
         {
             var random = new Random(run + 1);
             // Where something moves, a random player also throws at a random moment (up to 2 s after the ball is ready).
-            var drags = Enumerable.Range(0, Math.Max(1, balls))
+            return Enumerable.Range(0, Math.Max(1, balls))
                 .Select(_ => new Throw(new Vector2((float)(random.NextDouble() * -1.5), (float)(random.NextDouble() * 3 - 1.5)),
                     moving ? (float)Math.Round(random.NextDouble() * 2, 2) : 0)).ToList();
-            if (player.Play(scene, drags).Won) { wins++; }
-        }
+        }).ToList();
+        // The solution first (when there is one), then its nudged copies, then the random players.
+        List<IReadOnlyList<Throw>> lists = [.. throws.Count > 0 ? [throws] : Array.Empty<IReadOnlyList<Throw>>(), .. nudges, .. randoms];
+        var results = LevelRuns.Play([.. lists.Select(t => new LevelPlay(scene, t))], () => new LevelPlayer(content), jobs);
+        var solution = throws.Count > 0 ? results[0] : null;
+        var nudged = results.Skip(throws.Count > 0 ? 1 : 0).Take(nudges.Count).Select(r => r.Won).ToList();
+        var wins = results.TakeLast(runs).Count(r => r.Won);
         return new LevelFigures(scene, bodies, bottles, target, balls, problems, throws.Count,
             solution?.Won ?? false, solution?.Stars ?? 0, solution?.Seconds ?? 0, nudged.Count(w => w), nudged.Count, wins, runs);
     }
 
-    /// <summary>Runs this tool once per argument list in child processes, at most <paramref name="jobs"/> at once; their outputs in order.</summary>
-    public static IReadOnlyList<string> InChildren(IReadOnlyList<string[]> argLists, int jobs)
-    {
-        var results = new string[argLists.Count];
-        Parallel.For(0, argLists.Count, new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, jobs) }, i =>
-        {
-            var info = SelfStart();
-            foreach (var a in argLists[i]) { info.ArgumentList.Add(a); }
-            info.RedirectStandardOutput = true;
-            info.RedirectStandardError = false;
-            using var child = Process.Start(info)!;
-            results[i] = child.StandardOutput.ReadToEnd();
-            child.WaitForExit();
-        });
-        return results;
-    }
-
-    private static ProcessStartInfo SelfStart()
-    {
-        var self = Environment.ProcessPath!;
-        if (Path.GetFileNameWithoutExtension(self) == "dotnet")
-        {
-            var info = new ProcessStartInfo(self) { UseShellExecute = false };
-            info.ArgumentList.Add(typeof(Report).Assembly.Location);
-            return info;
-        }
-        return new ProcessStartInfo(self) { UseShellExecute = false };
-    }
-
     public static string ToJson(LevelFigures f) => JsonSerializer.Serialize(f);
-
-    public static LevelFigures FromJson(string line) => JsonSerializer.Deserialize<LevelFigures>(line)!;
 
     /// <summary>The table in Markdown, with the rank correlation of ease against level number per run.</summary>
     public static string Table(IReadOnlyList<LevelFigures> rows)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Plonkvale.Platform;
+using Plonkvale.Platform.Content;
 using Plonkvale.Platform.Host;
 using Plonkvale.Play;
 
@@ -14,9 +15,10 @@ namespace Plonkvale.LevelTool;
 /// error: every drag moved by ±0.02 on either axis (and every wait by ±0.05 s) still wins. A win
 /// with the fewest throws wins the stars; the level is replayed from its start for every candidate.
 /// A bonus level is not won or lost: there every ball is thrown and the throws that hit the most
-/// rubies before the clock runs out are kept.
+/// rubies before the clock runs out are kept. Plays go through <see cref="LevelRuns"/>, the nudged
+/// copies of a candidate all at once.
 /// </summary>
-public sealed class ThrowSearch(LevelPlayer player, string scene, int seed = 1)
+public sealed class ThrowSearch(ContentCatalog content, string scene, int seed = 1)
 {
     public const float Nudge = 0.02f;
     public const float WaitNudge = 0.05f;
@@ -25,7 +27,7 @@ public sealed class ThrowSearch(LevelPlayer player, string scene, int seed = 1)
     private static readonly float[] MoverWaits = [0, 0.75f, 1.5f];
 
     private readonly Random _random = new(seed);
-    private readonly Level _level = Level.Read(player, scene);
+    private readonly Level _level = Level.Read(content, scene);
 
     public int Plays { get; private set; }
     public double GameSeconds { get; private set; }
@@ -134,30 +136,34 @@ public sealed class ThrowSearch(LevelPlayer player, string scene, int seed = 1)
         return new Throw(drag, MathF.Round(wait, 2));
     }
 
-    private bool Sturdy(List<Throw> throws) => Nudged(throws).All(t => Play(t).Won);
+    private bool Sturdy(List<Throw> throws) => Play([.. Nudged(throws)]).All(r => r.Won);
 
-    private (Throw, LevelResult) Try(List<Throw> chosen, Throw next) => (next, Play([.. chosen, next]));
+    private (Throw, LevelResult) Try(List<Throw> chosen, Throw next) => (next, Play([[.. chosen, next]])[0]);
 
-    private LevelResult Play(List<Throw> throws)
+    private IReadOnlyList<LevelResult> Play(IReadOnlyList<List<Throw>> candidates)
     {
-        var result = player.Play(scene, throws);
         // A balloon popped while the win was already showing leaves the win standing in the
         // game, but a stored solution never pops one: such a play counts as lost here.
-        if (result.Won && WholeBalloons(player.Host) < _level.Balloons) { result = result with { Won = false, Lost = true }; }
-        Plays++;
-        GameSeconds += result.Seconds;
-        WallSeconds += result.WallSeconds;
-        return result;
+        var results = LevelRuns.Play([.. candidates.Select(t => new LevelPlay(scene, t))], () => new LevelPlayer(content),
+            (player, result) => result.Won && WholeBalloons(player.Host) < _level.Balloons ? result with { Won = false, Lost = true } : result);
+        foreach (var result in results)
+        {
+            Plays++;
+            GameSeconds += result.Seconds;
+            WallSeconds += result.WallSeconds;
+        }
+        return results;
     }
 
     /// <summary>
-    /// The throw to build the next one on: more bottles down beats fewer, a loss is worse than a
-    /// level still going, and a fragile win is worst (it ends the level, so no throw can follow it).
+    /// The throw to build the next one on: more bottles down beats fewer, a loss is worse than any
+    /// level still going, whatever it brought down (a lost level ends too, so no throw can follow it),
+    /// and a fragile win is worst.
     /// </summary>
     private static (Throw, LevelResult) Better((Throw Next, LevelResult Result)? a, (Throw Next, LevelResult Result) b)
     {
         if (a is not { } x) { return b; }
-        static (int, int) Score(LevelResult r) => r.Won ? (-1, 0) : (r.Count, r.Lost ? 0 : 1);
+        static (int, int) Score(LevelResult r) => r.Won ? (-2, 0) : r.Lost ? (-1, r.Count) : (r.Count, 1);
         return Score(b.Result).CompareTo(Score(x.Result)) > 0 ? b : x;
     }
 
@@ -189,9 +195,9 @@ public sealed class ThrowSearch(LevelPlayer player, string scene, int seed = 1)
     /// <summary>What the search needs to know of a level: whether something in it moves, whether it is a bonus level, and its balls.</summary>
     private sealed record Level(bool Moving, bool Bonus, int Balls, int Balloons)
     {
-        public static Level Read(LevelPlayer player, string scene)
+        public static Level Read(ContentCatalog content, string scene)
         {
-            var host = new HeadlessHost(new HeadlessHostOptions { Content = player.Content });
+            var host = new HeadlessHost(new HeadlessHostOptions { Content = content });
             host.Load(scene);
             var objects = host.Engine.AllObjects;
             var moving = Moves(host.Engine);

@@ -14,12 +14,13 @@ namespace Plonkvale.Bench;
 /// frames over 8 ms, the median and p99 wall time, peak resident memory, managed bytes allocated
 /// per frame, and images the window had to load inside a frame; then each scene's frames over
 /// 8 ms with the parts of the frame they spent it in. No scene given: the menus and every
-/// stored solution of the content folder. With --against DIR, the bench built in DIR plays each
-/// scene just before this one, for before/after figures on the same machine at the same time.
+/// stored solution of the content folder. With --against DIR (once or more), the bench built in
+/// each DIR plays each scene just before this one, for before/after figures on the same machine
+/// at the same time. A tick that drew nothing while a scene got ready counts as a frame ("held").
 /// </summary>
 internal static class Replay
 {
-    private const int MenuFrames = 240;
+    private const int MenuFrames = 360;
     private const int LevelFrames = 600;
     private const double Budget = 8;
     private const int SlowFramesShown = 12;
@@ -31,25 +32,26 @@ internal static class Replay
     ];
 
     /// <summary>One frame as the scene's process printed it: CPU and wall time, CPU time per part, a full collection in it.</summary>
-    private sealed record Frame(int Number, double Cpu, double Wall, double[] Phases, bool FullGc);
+    private sealed record Frame(int Number, double Cpu, double Wall, double[] Phases, double Jit, int JitMethods, bool FullGc, bool Held);
 
     public static int Run(string[] args)
     {
         var (scenes, sides, other) = Sides(args, () => [.. Menus, .. ThrowList.StoredSolutions(Path.Combine(AppContext.BaseDirectory, "content"))]);
+        var width = sides.Max(s => s.Name.Length);
         var totals = sides.ToDictionary(s => s.Item1, _ => (All: new List<double>(), Over: 0, Late: 0, Peak: 0L));
         var slow = new System.Text.StringBuilder();
-        var side = other is null ? "" : $"{"side",-6} ";
+        var side = other is null ? "" : "side".PadRight(width + 1);
         foreach (var (name, program) in sides)
         {
             var compiled = StartTime.ReadyToRun(Path.Combine(Path.GetDirectoryName(program)!, "Plonkvale.dll"));
             Console.WriteLine($"replay{(name.Length > 0 ? " " + name : "")}: the game's code {(compiled ? "compiled ahead (ReadyToRun)" : "compiled as it runs (publish the bench for the ReadyToRun form)")}");
         }
-        Console.WriteLine($"{side}{"scene",-26} {"frames",6} {"median",7} {"p99",7} {"worst",7} {">8ms",5} {"wall50",7} {"wall99",7} {"RSS MB",7} {"B/frame",8} {"late",5} {"worst at",8}");
+        Console.WriteLine($"{side}{"scene",-26} {"frames",6} {"median",7} {"p99",7} {"worst",7} {">8ms",5} {"wall50",7} {"wall99",7} {"RSS MB",7} {"B/frame",8} {"late",5} {"held",5} {"worst at",8}");
         foreach (var scene in scenes)
         {
             foreach (var (name, program) in sides)
             {
-                var label = other is null ? "" : $"{name,-6} ";
+                var label = other is null ? "" : name.PadRight(width + 1);
                 var result = RunOne(program, scene);
                 if (result is not var (frames, rss, bytes, lateHere)) { Console.WriteLine($"{label}{scene,-26} failed"); continue; }
                 var cpu = frames.Select(f => f.Cpu).Order().ToList();
@@ -59,10 +61,10 @@ internal static class Replay
                 var t = totals[name];
                 t.All.AddRange(cpu);
                 totals[name] = (t.All, t.Over + over.Count, t.Late + Math.Max(0, lateHere), Math.Max(t.Peak, rss));
-                Console.WriteLine($"{label}{scene,-26} {cpu.Count,6} {Pct(cpu, 50),7:F2} {Pct(cpu, 99),7:F2} {cpu[^1],7:F2} {over.Count,5} {Pct(wall, 50),7:F2} {Pct(wall, 99),7:F2} {rss / 1048576.0,7:F0} {bytes / Math.Max(1, cpu.Count),8} {(lateHere < 0 ? "n/a" : lateHere.ToString(CultureInfo.InvariantCulture)),5} {worst.Number,8}{(worst.FullGc ? " (full GC)" : "")}");
+                Console.WriteLine($"{label}{scene,-26} {cpu.Count,6} {Pct(cpu, 50),7:F2} {Pct(cpu, 99),7:F2} {cpu[^1],7:F2} {over.Count,5} {Pct(wall, 50),7:F2} {Pct(wall, 99),7:F2} {rss / 1048576.0,7:F0} {bytes / Math.Max(1, cpu.Count),8} {(lateHere < 0 ? "n/a" : lateHere.ToString(CultureInfo.InvariantCulture)),5} {frames.Count(f => f.Held),5} {worst.Number,8}{(worst.FullGc ? " (full GC)" : "")}");
                 foreach (var f in over.OrderByDescending(f => f.Cpu).Take(SlowFramesShown).OrderBy(f => f.Number))
                 {
-                    slow.Append(CultureInfo.InvariantCulture, $"{label}{scene,-26} frame {f.Number,4}: {f.Cpu,7:F2} ms CPU, {f.Wall,7:F2} wall;{Parts(f)}{(f.FullGc ? "; full GC" : "")}\n");
+                    slow.Append(CultureInfo.InvariantCulture, $"{label}{scene,-26} frame {f.Number,4}: {f.Cpu,7:F2} ms CPU, {f.Wall,7:F2} wall;{Parts(f)}{(f.JitMethods > 0 ? $"; compiling {f.JitMethods} methods {f.Jit:F1}" : "")}{(f.FullGc ? "; full GC" : "")}{(f.Held ? "; held (a scene getting ready)" : "")}\n");
                 }
             }
         }
@@ -70,7 +72,7 @@ internal static class Replay
         {
             if (all.Count == 0) { continue; }
             all.Sort();
-            var label = other is null ? "" : $"{name,-6} ";
+            var label = other is null ? "" : name.PadRight(width + 1);
             Console.WriteLine($"{label}{"all",-26} {all.Count,6} {Pct(all, 50),7:F2} {Pct(all, 99),7:F2} {all[^1],7:F2} {over,5} {"",7} {"",7} {peak / 1048576.0,7:F0} {"",8} {late,5}");
         }
         if (slow.Length > 0)
@@ -86,20 +88,24 @@ internal static class Replay
     /// one, or with "--against DIR" the bench built in DIR ("before") and this one ("after"), to
     /// be alternated scene by scene.
     /// </summary>
+    /// <summary>
+    /// The scenes and the builds to play them: --against DIR (once or more) adds another build's
+    /// bench, named by its folder, to play each scene before this one ("after").
+    /// </summary>
     internal static (List<string> Scenes, (string Name, string Program)[] Sides, string? Other) Sides(string[] args, Func<List<string>> all)
     {
-        string? other = null;
+        var others = new List<string>();
         var scenes = new List<string>();
         for (var i = 0; i < args.Length; i++)
         {
-            if (args[i] == "--against" && i + 1 < args.Length) { other = args[++i]; }
+            if (args[i] == "--against" && i + 1 < args.Length) { others.Add(Path.GetFullPath(args[++i]).TrimEnd('/')); }
             else { scenes.Add(args[i]); }
         }
         if (scenes.Count == 0) { scenes = all(); }
-        var sides = other is null
+        var sides = others.Count == 0
             ? [("", Environment.ProcessPath!)]
-            : new[] { ("before", Path.Combine(Path.GetFullPath(other), Path.GetFileName(Environment.ProcessPath!))), ("after", Environment.ProcessPath!) };
-        return (scenes, sides, other);
+            : others.Select(d => (Path.GetFileName(d), Path.Combine(d, Path.GetFileName(Environment.ProcessPath!)))).Append(("after", Environment.ProcessPath!)).ToArray();
+        return (scenes, sides, others.Count == 0 ? null : others[0]);
     }
 
     private static string Parts(Frame f)
@@ -113,18 +119,22 @@ internal static class Replay
     {
         var info = new ProcessStartInfo(program) { UseShellExecute = false, RedirectStandardOutput = true };
         foreach (var a in new[] { "replay-one", scene }) { info.ArgumentList.Add(a); }
+        // Sound plays as on a machine with a sound device (the mix's thread, the stream opened by
+        // the first sound), into OpenAL's null output; without one the first sound only fails.
+        if (Environment.GetEnvironmentVariable("ALSOFT_CONF") is null) { info.Environment["ALSOFT_CONF"] = NullSoundConfig.Value; }
         using var p = Process.Start(info)!;
         var lines = p.StandardOutput.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries);
         p.WaitForExit();
         var head = lines.FirstOrDefault(l => l.StartsWith("R ", StringComparison.Ordinal));
         if (p.ExitCode != 0 || head is null) { return null; }
-        var fullGc = lines.Where(l => l.StartsWith("G ", StringComparison.Ordinal)).Select(l => int.Parse(l[2..], CultureInfo.InvariantCulture)).ToHashSet();
+        HashSet<int> Marked(string mark) => lines.Where(l => l.StartsWith(mark, StringComparison.Ordinal)).Select(l => int.Parse(l[2..], CultureInfo.InvariantCulture)).ToHashSet();
+        var (fullGc, held) = (Marked("G "), Marked("H "));
         var frames = new List<Frame>();
         foreach (var line in lines.Where(l => l.StartsWith("T ", StringComparison.Ordinal)))
         {
             var v = line[2..].Split(' ').Select(x => double.Parse(x, CultureInfo.InvariantCulture)).ToArray();
             var n = frames.Count + 1;
-            frames.Add(new Frame(n, v[1], v[0], v[2..], fullGc.Contains(n)));
+            frames.Add(new Frame(n, v[1], v[0], v[4..], v[2], (int)v[3], fullGc.Contains(n), held.Contains(n)));
         }
         if (frames.Count == 0) { return null; }
         var f = head.Split(' ');
@@ -132,9 +142,11 @@ internal static class Replay
     }
 
     /// <summary>
-    /// One scene in this process: prints a line "T wall cpu phase..." per frame (milliseconds; the
-    /// main thread's CPU time in all and per part of the frame), "G n" after frame n if it had a
-    /// full collection, then "R peak-rss bytes late". A scene "GRID@W" is the level grid shown
+    /// One scene in this process: prints a line "T wall cpu jit methods phase..." per frame
+    /// (milliseconds; the main thread's CPU time in all, the part of it spent compiling code and
+    /// the methods compiled, then its CPU time per part of the frame), "H n" after frame n if it
+    /// drew nothing while a scene got ready, "G n" after frame n if it had a full collection,
+    /// then "R peak-rss bytes late". A scene "GRID@W" is the level grid shown
     /// for the world code W (as the world selection opens it). With <paramref name="memory"/> it
     /// also prints the breakdown of <see cref="Memory"/> ("M group bytes" lines) and the texture
     /// probe ("P made filled disposed").
@@ -164,19 +176,21 @@ internal static class Replay
         var peak = 0L;
         var code = Launcher.Run(options, game =>
         {
-            if (frames == 0 && world is not null && game.Engine.Run().Global.world != world)
+            if (frames == 0 && world is not null && game.Engine.ActiveSceneName == scene && game.Engine.Run().Global.world != world)
             {
-                // The grid of another world: the same scene again, as the world selection would open it.
+                // The grid of another world, as the world selection opens it: through a small scene and back.
                 game.Engine.Run().Global.world = world;
-                game.Engine.LoadScene(scene);
+                game.Engine.LoadScene("Demo");
                 return;
             }
+            if (frames == 0 && game.Engine.ActiveSceneName != scene) { game.Engine.LoadScene(scene); return; }
             if (frames == 0) { allocatedAtStart = GC.GetTotalAllocatedBytes(); }
             frames++;
             var timing = game.LastFrame;
-            output.Append(CultureInfo.InvariantCulture, $"T {timing.WallMs:F3} {timing.CpuMs:F3}");
+            output.Append(CultureInfo.InvariantCulture, $"T {timing.WallMs:F3} {timing.CpuMs:F3} {timing.JitMs:F3} {timing.JitMethods}");
             for (var phase = 0; phase < FrameTiming.PhaseCount; phase++) { output.Append(CultureInfo.InvariantCulture, $" {timing.CpuOf((FramePhase)phase):F3}"); }
             output.Append('\n');
+            if (game.LastFrameHeld) { output.Append("H ").Append(frames).Append('\n'); }
             if (timing.HadFullCollection) { output.Append("G ").Append(frames).Append('\n'); }
             if (sampler is not null)
             {
@@ -218,6 +232,13 @@ internal static class Replay
         }
         return 0;
     }
+
+    private static readonly Lazy<string> NullSoundConfig = new(() =>
+    {
+        var file = Path.Combine(Directory.CreateTempSubdirectory("plonkvale-replay-sound-").FullName, "alsoft.conf");
+        File.WriteAllText(file, "[general]\ndrivers=null\n");
+        return file;
+    });
 
     private static double Pct(List<double> sorted, double p) => sorted[Math.Min(sorted.Count - 1, (int)Math.Ceiling(p / 100 * sorted.Count) - 1)];
 }

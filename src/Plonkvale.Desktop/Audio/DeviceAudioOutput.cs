@@ -7,7 +7,8 @@ namespace Plonkvale.Desktop.Audio;
 
 /// <summary>
 /// Plays the game's own mix (<see cref="Mixer"/>) on the sound device as one mono stream
-/// (<see cref="DeviceStream"/>), opened with the first sound. When the machine has no sound device
+/// (<see cref="DeviceStream"/>), opened as the window opens (<see cref="Open"/>; else with the first
+/// sound), since opening it takes a frame's worth of time. When the machine has no sound device
 /// (opening the stream fails) the output turns silent for good, with one warning, and the game
 /// goes on.
 /// </summary>
@@ -35,6 +36,9 @@ public sealed class DeviceAudioOutput : IAudioOutput, IAudioBuses, IDisposable
         if (Silent || !EnsureStream()) { return null; }
         return _mix.Play(clip, volume, pitch, loop);
     }
+
+    /// <summary>Opens the device's stream now, so that the first sound does not pay for it inside a frame.</summary>
+    public void Open() => EnsureStream();
 
     public float GetVolume(AudioBus bus) => _mix.GetVolume(bus);
 

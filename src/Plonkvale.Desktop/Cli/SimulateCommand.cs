@@ -14,7 +14,7 @@ namespace Plonkvale.Desktop.Cli;
 /// `simulate SCENE... --throws "dx,dy;..."`, `simulate SCENE... --solution` or `simulate --all`:
 /// plays each level headless through the real input path, each on an engine of its own, and prints
 /// one JSON line per level with its result, in order; several levels in one process pay its start
-/// once. Bad arguments, an unknown scene or a scene that is not a level give one line of error and
+/// once and play at once over the cores (one after another when they record into a data folder). Bad arguments, an unknown scene or a scene that is not a level give one line of error and
 /// status 2; a result that could not be recorded in the data folder asked for is printed, said on
 /// the error stream, and gives status 1.
 /// </summary>
@@ -71,22 +71,28 @@ internal static class SimulateCommand
                     throw new ArgumentException($"no scene '{unknown}' in {content.ScenesFolder}.");
                 }
                 var given = stored ? null : ThrowList.Parse(r.GetValue(throws)!);
-                var plays = names.Select(n => (Name: n, Throws: given ?? ThrowList.Load(ThrowList.SolutionPath(content.Root, n)))).ToList();
+                var plays = names.Select(n => new LevelPlay(n, given ?? ThrowList.Load(ThrowList.SolutionPath(content.Root, n)))).ToList();
                 var recordInto = r.GetValue(dataDir);
                 string? notRecorded = null;
                 var folder = recordInto is null ? null : DataFolder.TryPrepare(recordInto, out notRecorded);
                 if (notRecorded is not null) { notRecorded = $"the data folder '{recordInto}' cannot be used ({notRecorded})"; }
                 using (var logging = LoggerFactory.Create(b => b.AddProvider(new ErrorStreamLogger(error))))
                 {
-                    foreach (var (name, list) in plays)
+                    // Plays recorded into one progress file go one after another; the rest all at once.
+                    var lines = LevelRuns.Play(plays, () => new LevelPlayer(content) { DataFolder = folder, LoggerFactory = logging }, (player, result) =>
                     {
-                        var player = new LevelPlayer(content) { DataFolder = folder, LoggerFactory = logging };
-                        r.InvocationConfiguration.Output.WriteLine(player.Play(name, list).ToJson());
+                        string? unsaved = null;
                         if (player.Host.Engine.Services.Store is FileProgressStore store)
                         {
                             store.Dispose();
-                            if (store.HasUnsavedProgress) { notRecorded ??= $"it could not be saved in {store.FilePath}"; }
+                            if (store.HasUnsavedProgress) { unsaved = $"it could not be saved in {store.FilePath}"; }
                         }
+                        return (Json: result.ToJson(), Unsaved: unsaved);
+                    }, jobs: folder is null ? 0 : 1);
+                    foreach (var (json, unsaved) in lines)
+                    {
+                        r.InvocationConfiguration.Output.WriteLine(json);
+                        notRecorded ??= unsaved;
                     }
                 }
                 if (notRecorded is null) { return 0; }

@@ -83,25 +83,20 @@ public sealed class FrameRenderer : IDisposable
         DrawCalls = _batch.DrawCalls;
     }
 
+    /// <summary>Starts making a newly loaded scene ready for its first frame (see <see cref="ScenePreparation"/>).</summary>
+    public ScenePreparation BeginPrepare(Engine engine) => new(this, engine);
+
     /// <summary>
-    /// Readies the texts of a newly loaded scene for its first frames at this view's size: every
-    /// text of its objects, hidden ones (the pause and result panels) included, gets its fonts,
-    /// its layout and its glyphs now, during the load.
+    /// Readies one text of a newly loaded scene for its first frames at this view's size: hidden
+    /// ones (the pause and result panels) too get their fonts, layout and glyphs during the load.
     /// </summary>
-    public void WarmTexts(Engine engine, XnaRectangle view)
+    internal void WarmText(Engine engine, Component text, XnaRectangle view)
     {
         var size = new Vector2(view.Width, view.Height);
-        var world = new ViewTransform(engine.MainCamera, size);
-        foreach (var o in engine.AllObjects)
+        switch (text)
         {
-            foreach (var c in o.Components)
-            {
-                switch (c)
-                {
-                    case UIText t: Text.Warm(_device, UiPass.Block(t, size)); break;
-                    case TextMesh m: Text.Warm(_device, WorldPass.Block(m, world)); break;
-                }
-            }
+            case UIText t: Text.Warm(_device, UiPass.Block(t, size)); break;
+            case TextMesh m: Text.Warm(_device, WorldPass.Block(m, new ViewTransform(engine.MainCamera, size))); break;
         }
     }
 

@@ -33,12 +33,20 @@ public sealed class FrameTiming
     private double _cpuStart, _cpuMark;
     private long _wallStart;
     private int _fullCollections;
+    private TimeSpan _jitStart;
+    private long _jitMethodsStart;
 
     /// <summary>CPU time of the whole frame, in milliseconds.</summary>
     public double CpuMs { get; private set; }
 
     /// <summary>Wall time of the whole frame, in milliseconds.</summary>
     public double WallMs { get; private set; }
+
+    /// <summary>Time the main thread spent compiling code during the frame, in milliseconds (part of <see cref="CpuMs"/>).</summary>
+    public double JitMs { get; private set; }
+
+    /// <summary>Methods the main thread compiled during the frame.</summary>
+    public long JitMethods { get; private set; }
 
     /// <summary>Whether a full garbage collection ran during the frame.</summary>
     public bool HadFullCollection { get; private set; }
@@ -51,6 +59,8 @@ public sealed class FrameTiming
         Array.Clear(_cpu);
         _wallStart = Stopwatch.GetTimestamp();
         _fullCollections = GC.CollectionCount(2);
+        _jitStart = System.Runtime.JitInfo.GetCompilationTime(currentThread: true);
+        _jitMethodsStart = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true);
         _cpuStart = _cpuMark = ThreadClock.NowMs();
     }
 
@@ -67,6 +77,8 @@ public sealed class FrameTiming
         CpuMs = ThreadClock.NowMs() - _cpuStart;
         WallMs = Stopwatch.GetElapsedTime(_wallStart).TotalMilliseconds;
         HadFullCollection = GC.CollectionCount(2) != _fullCollections;
+        JitMs = (System.Runtime.JitInfo.GetCompilationTime(currentThread: true) - _jitStart).TotalMilliseconds;
+        JitMethods = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true) - _jitMethodsStart;
     }
 }
 

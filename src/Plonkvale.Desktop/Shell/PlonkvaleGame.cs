@@ -35,6 +35,13 @@ public sealed class PlonkvaleGame : Game
     private TimeSpan _lastFrameStart;
     private readonly FrameTiming _timing = new();
     private string? _preparedScene;
+    private ScenePreparation? _loading;
+    private long _loadingSince;
+    private (int Images, int Early) _preparedBefore;
+    private double _heldSeconds;
+
+    /// <summary>How long a tick may go on making a scene ready before the loop goes round again.</summary>
+    private const double LoadStepMs = 4;
 
     public PlonkvaleGame(Engine engine, string firstScene, LaunchOptions options, string contentFolder, ILogger log)
     {
@@ -89,8 +96,11 @@ public sealed class PlonkvaleGame : Game
     /// <summary>The main thread's CPU time of the last frame, as a whole and per part.</summary>
     public FrameTiming LastFrame => _timing;
 
-    /// <summary>How long making the last scene's images ready took.</summary>
+    /// <summary>How long making the last scene ready took (its images, texts and first draw).</summary>
     public TimeSpan LastScenePreparation { get; private set; }
+
+    /// <summary>The last tick drew nothing: a scene was being made ready, and the last picture stayed on the screen.</summary>
+    public bool LastFrameHeld { get; private set; }
 
     public FrameRenderer Renderer => _renderer ?? throw new InvalidOperationException("The window is not open yet.");
 
@@ -125,6 +135,9 @@ public sealed class PlonkvaleGame : Game
             Exit();
         }
         PrepareScene();
+        ContinueLoading(double.PositiveInfinity);
+        // Opening the sound device takes several milliseconds: here, not in the frame of the first sound.
+        if (Engine.Services.Audio is Audio.DeviceAudioOutput sound) { sound.Open(); }
         _clock.Start();
     }
 
@@ -133,6 +146,21 @@ public sealed class PlonkvaleGame : Game
         WaitForFrameTime();
         _timing.Begin();
         if (_frameOpen) { FinishFrame(); }
+        if (_loading is not null)
+        {
+            // The new scene is getting ready: nothing is updated or drawn this tick, the last picture
+            // stays. The tick that finishes it is held too, so the first frame of the scene is a frame alone.
+            ContinueLoading(LoadStepMs);
+            _heldSeconds += gameTime.ElapsedGameTime.TotalSeconds;
+            LastFrameHeld = true;
+            _timing.Finish();
+            LastFrameWork = TimeSpan.FromMilliseconds(_timing.WallMs);
+            SuppressDraw();
+            AfterFrame?.Invoke(this);
+            base.Update(gameTime);
+            return;
+        }
+        LastFrameHeld = false;
         UpdateView();
         var input = _input!;
         FollowWindowAway(input.WindowAway(IsActive));
@@ -140,8 +168,10 @@ public sealed class PlonkvaleGame : Game
         _autoplay?.BeforeFrame(Engine);
         FollowFullScreenSetting(input.FullScreenToggled);
         Engine.ScreenSize = new System.Numerics.Vector2(_view.Width, _view.Height);
-        var delta = _skipNextDelta ? 0 : _autoplay?.FrameSeconds(Engine) ?? (float)gameTime.ElapsedGameTime.TotalSeconds;
-        _skipNextDelta = false;
+        // The time a scene took to get ready counts, as it did when it loaded inside one frame
+        // (the autoplay plays frames of the headless player's length whatever the window's time).
+        var delta = _skipNextDelta ? 0 : _autoplay?.FrameSeconds(Engine) ?? (float)(gameTime.ElapsedGameTime.TotalSeconds + _heldSeconds);
+        (_skipNextDelta, _heldSeconds) = (false, 0);
         _timing.Mark(FramePhase.Input);
         Engine.Update(delta);
         _timing.Mark(FramePhase.Update);
@@ -199,23 +229,36 @@ public sealed class PlonkvaleGame : Game
 
     /// <summary>
     /// After a scene change, every image the new scene can draw is decoded (on worker threads) and
-    /// uploaded before its first frame, and its texts' glyphs are made, so no frame of play stops
-    /// to load one.
+    /// uploaded before its first frame, its texts' glyphs are made and its first draw rehearsed,
+    /// so no frame of play stops to load one. This starts it; <see cref="ContinueLoading"/> goes on
+    /// with it a few milliseconds a tick, the last picture staying on the screen meanwhile.
     /// </summary>
     private void PrepareScene()
     {
         // A scene played again draws the images it drew before, which the cache still holds.
         if (Engine.ActiveSceneName == _preparedScene) { return; }
         _preparedScene = Engine.ActiveSceneName;
-        var started = Stopwatch.GetTimestamp();
+        _loading?.Dispose();
+        _preparedBefore = (Renderer.Textures.Prepared, Renderer.Textures.PreparedEarly);
+        _loading = Renderer.BeginPrepare(Engine);
+        _loadingSince = Stopwatch.GetTimestamp();
+    }
+
+    /// <summary>Goes on making the new scene ready for about <paramref name="budgetMs"/>.</summary>
+    private void ContinueLoading(double budgetMs)
+    {
+        if (_loading is not { } loading) { return; }
+        var ready = loading.Step(_view, budgetMs);
+        _timing.Mark(FramePhase.Prepare);
+        if (!ready) { return; }
+        loading.Dispose();
+        _loading = null;
+        LastScenePreparation = Stopwatch.GetElapsedTime(_loadingSince);
         var textures = Renderer.Textures;
-        var (before, early) = (textures.Prepared, textures.PreparedEarly);
-        textures.Prepare(SceneSprites.Of(Engine.AllObjects));
-        Renderer.WarmTexts(Engine, _view);
-        Renderer.Rehearse(Engine, _view);
-        LastScenePreparation = Stopwatch.GetElapsedTime(started);
         _log.LogDebug("{Scene}: {Count} images made ready in {Ms:0} ms, {Early} of them decoded while the window opened",
-            _preparedScene, textures.Prepared - before, LastScenePreparation.TotalMilliseconds, textures.PreparedEarly - early);
+            _preparedScene, textures.Prepared - _preparedBefore.Images, LastScenePreparation.TotalMilliseconds, textures.PreparedEarly - _preparedBefore.Early);
+        _log.LogDebug("Scene {Scene} ready: {Held} images held, {Megabytes:0.0} MB of textures; {Late} images loaded late so far",
+            _preparedScene, textures.HeldImages, textures.TextureBytes / 1048576.0, textures.LateLoads);
     }
 
     /// <summary>
@@ -256,6 +299,8 @@ public sealed class PlonkvaleGame : Game
 
     protected override void UnloadContent()
     {
+        _loading?.Dispose();
+        _autoplay?.Finish();
         _input?.Dispose();
         _renderer?.Dispose();
         base.UnloadContent();

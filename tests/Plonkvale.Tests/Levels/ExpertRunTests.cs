@@ -17,16 +17,17 @@ public sealed class ExpertRunTests
     [MemberData(nameof(ExpertScenes))]
     public void A_level_won_from_the_expert_grid_keeps_its_stars_under_level_and_its_number(string scene)
     {
-        var player = new LevelPlayer { World = Worlds.Expert.Code, ArriveFrom = Worlds.Expert.Grid };
-        var solution = ThrowList.LoadSolution(ThrowList.SolutionPath(player.Content.Root, scene));
+        var content = Platform.Content.ContentCatalog.Locate();
+        var solution = ThrowList.LoadSolution(ThrowList.SolutionPath(content.Root, scene));
 
-        var result = player.Play(scene, solution.Throws);
+        var (result, stored, world) = LevelRuns.Play([new LevelPlay(scene, solution.Throws)],
+            () => new LevelPlayer(content) { World = Worlds.Expert.Code, ArriveFrom = Worlds.Expert.Grid },
+            (player, result) => (result, player.Host.Engine.Services.Store.GetInt("level" + LevelFiles.Number(scene)), player.Host.Engine.Run().Global.world))[0];
 
         Assert.True(result.Won, result.ToJson());
-        var store = player.Host.Engine.Services.Store;
         Assert.InRange(result.Stars, 1, 3);
-        Assert.Equal(result.Stars, store.GetInt("level" + LevelFiles.Number(scene)));
-        Assert.Equal(Worlds.Expert.Code, player.Host.Engine.Run().Global.world);
+        Assert.Equal(result.Stars, stored);
+        Assert.Equal(Worlds.Expert.Code, world);
         if (solution.Rubies is { } goal) { Assert.True(result.Rubies >= goal, $"{result.Rubies} rubies, the solution promises {goal}"); }
     }
 }

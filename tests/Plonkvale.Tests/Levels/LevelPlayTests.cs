@@ -10,7 +10,6 @@ namespace Plonkvale.Tests.Levels;
 public sealed class LevelPlayTests(ITestOutputHelper output)
 {
     private readonly HeadlessHost _host = new();
-    private readonly LevelPlayer _player = new();
 
     [Theory]
     [MemberData(nameof(LevelScenes.All), MemberType = typeof(LevelScenes))]
@@ -18,14 +17,14 @@ public sealed class LevelPlayTests(ITestOutputHelper output)
     {
         var solution = ThrowList.LoadSolution(ThrowList.SolutionPath(_host.Content.Root, scene));
 
-        var result = _player.Play(scene, solution.Throws);
+        var (result, stored, _, balloons) = PlayOne(scene, solution.Throws);
 
         Assert.True(result.Won, result.ToJson());
         Assert.InRange(result.Stars, 1, 3);
-        Assert.Equal(result.Stars, _player.Host.Engine.Services.Store.GetInt(Progress.StarKey(LevelPlayer.WorldOf(scene), Played.currentLevel)));
+        Assert.Equal(result.Stars, stored);
         Assert.Equal(solution.Rubies is null, result.Rubies is null);
         if (solution.Rubies is { } goal) { Assert.True(result.Rubies >= goal, $"{result.Rubies} rubies, the solution promises {goal}"); }
-        Assert.Equal(LevelTool.ThrowSearch.WholeBalloons(_host.Load(scene)), LevelTool.ThrowSearch.WholeBalloons(_player.Host));
+        Assert.Equal(LevelTool.ThrowSearch.WholeBalloons(_host.Load(scene)), balloons);
         output.WriteLine($"{result.ToJson()}  {result.Speedup:0}x real time");
     }
 
@@ -33,16 +32,26 @@ public sealed class LevelPlayTests(ITestOutputHelper output)
     [MemberData(nameof(LevelScenes.WithBottles), MemberType = typeof(LevelScenes))]
     public void Feeble_throws_lose_with_no_stars_and_no_record(string scene)
     {
-        var result = _player.Play(scene, Enumerable.Repeat(new Vector2(-0.55f, 0.1f), 5).ToList());
+        var (result, stored, played, _) = PlayOne(scene, Enumerable.Repeat(new Throw(new Vector2(-0.55f, 0.1f)), 5).ToList());
 
         Assert.True(result.Lost, result.ToJson());
         Assert.Equal(0, result.Stars);
-        Assert.Equal(result.Target, Played.target);
-        Assert.Equal(result.Thrown, Played.TotalbirdCount);
-        Assert.False(_player.Host.Engine.Services.Store.HasKey(Progress.StarKey(LevelPlayer.WorldOf(scene), Played.currentLevel)));
+        Assert.Equal(result.Target, played.target);
+        Assert.Equal(result.Thrown, played.TotalbirdCount);
+        Assert.Null(stored);
         output.WriteLine($"{result.ToJson()}  {result.Speedup:0}x real time");
     }
 
-    /// <summary>The run of the last play.</summary>
-    private Global Played => _player.Host.Engine.Run().Global;
+    /// <summary>
+    /// One level played the way `simulate` plays every level: its result, the stars its store
+    /// keeps under the level (null when none), the run's state and the balloons still whole.
+    /// </summary>
+    private static (LevelResult Result, int? Stored, Global Played, int Balloons) PlayOne(string scene, IReadOnlyList<Throw> throws) =>
+        LevelRuns.Play([new LevelPlay(scene, throws)], () => new LevelPlayer(), (player, result) =>
+        {
+            var played = player.Host.Engine.Run().Global;
+            var store = player.Host.Engine.Services.Store;
+            var key = Progress.StarKey(LevelPlayer.WorldOf(scene), played.currentLevel);
+            return (result, store.HasKey(key) ? store.GetInt(key) : (int?)null, played, LevelTool.ThrowSearch.WholeBalloons(player.Host));
+        })[0];
 }
