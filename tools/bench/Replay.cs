@@ -176,13 +176,14 @@ internal static class Replay
         var peak = 0L;
         var code = Launcher.Run(options, game =>
         {
-            if (frames == 0 && world is not null && game.Engine.Run().Global.world != world)
+            if (frames == 0 && world is not null && game.Engine.ActiveSceneName == scene && game.Engine.Run().Global.world != world)
             {
-                // The grid of another world: the same scene again, as the world selection would open it.
+                // The grid of another world, as the world selection opens it: through a small scene and back.
                 game.Engine.Run().Global.world = world;
-                game.Engine.LoadScene(scene);
+                game.Engine.LoadScene("Demo");
                 return;
             }
+            if (frames == 0 && game.Engine.ActiveSceneName != scene) { game.Engine.LoadScene(scene); return; }
             if (frames == 0) { allocatedAtStart = GC.GetTotalAllocatedBytes(); }
             frames++;
             var timing = game.LastFrame;

@@ -11,13 +11,31 @@ namespace Plonkvale.Desktop.Drawing;
 /// frame (<see cref="Prepare"/>: decoded on worker threads, then uploaded); an image asked for
 /// that was not prepared loads at once and is counted in <see cref="LateLoads"/>. Most go into
 /// the shared atlas; images that repeat (tiled sprites, textured lines) and very large ones keep a
-/// texture of their own. A sprite without a file draws as a plain rectangle of its tint; a file
-/// that cannot be read does too, with one warning for that file.
+/// texture of their own. A scene's load lets go of the images the scene does not draw before it
+/// makes its own, so two scenes' images are not held at once (with a software GL driver every
+/// texture is the process's memory). A sprite without a file draws as a plain rectangle of its
+/// tint; a file that cannot be read does too, with one warning for that file.
 /// </summary>
 public sealed class TextureCache : IDisposable
 {
-    private readonly Dictionary<(string Path, bool Alone), (TextureRegion Region, int Width)> _byPath = new();
+    /// <summary>An image held: where it is drawn from, the width it was kept at, and its texture when it has one of its own.</summary>
+    private readonly record struct Held(TextureRegion Region, int Width, Texture2D? Own);
+
+    private readonly Dictionary<(string Path, bool Alone), Held> _byPath = new();
     private readonly List<Texture2D> _own = new();
+    private static readonly XnaColor[] WhiteBlock = Enumerable.Repeat(XnaColor.White, 16).ToArray();
+
+    /// <summary>Whether the atlas holds images no scene since asked for (room a new packing would win back).</summary>
+    private bool _atlasHasLeftovers;
+
+    /// <summary>
+    /// Textures let go of during a scene load, used again for the new images where the size
+    /// allows and disposed when the load ends: MonoGame deletes a disposed texture only at the
+    /// second present after, so disposing first would not make room for the new ones.
+    /// </summary>
+    private readonly List<Texture2D> _spare = new();
+
+    private readonly HashSet<string> _warned = new();
     private readonly GraphicsDevice _device;
     private readonly string _contentFolder;
     private readonly ILogger _log;
@@ -26,18 +44,18 @@ public sealed class TextureCache : IDisposable
     public TextureCache(GraphicsDevice device, string contentFolder, ILogger log)
     {
         (_device, _contentFolder, _log) = (device, contentFolder, log);
-        _atlas = new SpriteAtlas(device);
-        var white = new XnaColor[16];
-        Array.Fill(white, XnaColor.White);
-        var block = _atlas.Add(white, 4, 4);
-        // The middle of a white block, so filtering at the edges of plain shapes stays white.
-        White = block with { U0 = (block.U0 * 3 + block.U1) / 4, U1 = (block.U0 + block.U1 * 3) / 4, V0 = (block.V0 * 3 + block.V1) / 4, V1 = (block.V0 + block.V1 * 3) / 4 };
+        _atlas = new SpriteAtlas(device, (w, h) => Make(w, h, taller: true));
+        White = WhiteOf(_atlas.Add(WhiteBlock, 4, 4));
         WhiteTexture = new Texture2D(device, 1, 1);
         WhiteTexture.SetData([XnaColor.White]);
     }
 
     /// <summary>A white region of the atlas, for untextured shapes that batch with sprites.</summary>
-    public TextureRegion White { get; }
+    public TextureRegion White { get; private set; }
+
+    /// <summary>The middle of a white block, so filtering at the edges of plain shapes stays white.</summary>
+    private static TextureRegion WhiteOf(TextureRegion block) =>
+        block with { U0 = (block.U0 * 3 + block.U1) / 4, U1 = (block.U0 + block.U1 * 3) / 4, V0 = (block.V0 * 3 + block.V1) / 4, V1 = (block.V0 + block.V1 * 3) / 4 };
 
     /// <summary>A white texture of its own, for untextured shapes drawn with repeating coordinates.</summary>
     public Texture2D WhiteTexture { get; }
@@ -51,6 +69,9 @@ public sealed class TextureCache : IDisposable
     /// <summary>Images of <see cref="Prepared"/> that were decoded while the window opened (<see cref="Early"/>).</summary>
     public int PreparedEarly { get; private set; }
 
+    /// <summary>Images held now (an image kept both in the atlas and as a texture of its own counts twice).</summary>
+    public int HeldImages => _byPath.Count;
+
     /// <summary>Bytes of the textures held (atlas pages whole, four bytes a pixel), for the memory figures.</summary>
     public long TextureBytes => _atlas.Bytes + _own.Sum(t => 4L * t.Width * t.Height);
 
@@ -60,8 +81,11 @@ public sealed class TextureCache : IDisposable
     public Texture2D GetAlone(Sprite? sprite) => sprite?.Path is { } path ? Get(path, alone: true).Texture : WhiteTexture;
 
     /// <summary>
-    /// Makes every image of <paramref name="uses"/> ready: the files not loaded yet are decoded
-    /// and premultiplied on worker threads, then uploaded here, on the thread that owns the device.
+    /// Makes every image of <paramref name="uses"/> ready and lets go of the others: first the
+    /// textures of images the scene does not draw go, then the files not held yet are decoded
+    /// and premultiplied on worker threads and uploaded here, on the thread that owns the device.
+    /// When the new images do not fit in the atlas's room left and it holds images no longer
+    /// drawn, it is packed anew with this scene's images only.
     /// </summary>
     public void Prepare(IEnumerable<SceneSprites.Use> uses)
     {
@@ -70,41 +94,73 @@ public sealed class TextureCache : IDisposable
     }
 
     /// <summary>
-    /// Starts making the images of <paramref name="uses"/> ready: they decode on worker threads
-    /// at once; <see cref="Preparation.Step"/> uploads those decoded so far, a few milliseconds
-    /// at a time, so a scene can load over several short ticks.
+    /// Starts making the images of <paramref name="uses"/> ready (and lets go of the others at
+    /// once, see <see cref="Prepare"/>): they decode on worker threads; <see cref="Preparation.Step"/>
+    /// uploads those decoded so far, a few milliseconds at a time, so a scene can load over several
+    /// short ticks.
     /// </summary>
     public Preparation BeginPrepare(IEnumerable<SceneSprites.Use> uses)
     {
-        var wanted = Needed(uses, (key, width) => !_byPath.TryGetValue(key, out var known) || known.Width < width);
-        if (wanted.Count == 0) { return new Preparation(this, wanted, null); }
+        var wanted = Needed(uses);
+        Release(wanted.Keys);
+        var load = wanted.Where(w => !_byPath.TryGetValue(w.Key, out var held) || held.Width < w.Value.Width).ToDictionary(w => w.Key, w => w.Value);
+        var packed = ForAtlas(load);
+        if (packed.Count > 0 && _atlasHasLeftovers && !_atlas.HasRoomFor(packed.Select(p => p.Size)))
+        {
+            // Pack the atlas anew: this scene's images only, the ones held already decoded again.
+            foreach (var (key, _) in _byPath.Where(h => h.Value.Own is null).ToList())
+            {
+                _byPath.Remove(key);
+                load.TryAdd(key, wanted[key]);
+            }
+            _spare.AddRange(_atlas.TakePages());
+            White = WhiteOf(_atlas.Add(WhiteBlock, 4, 4));
+            _atlasHasLeftovers = false;
+            packed = ForAtlas(load);
+        }
+        var slots = _atlas.Reserve(packed.Select(p => p.Size).ToList()).Select((slot, i) => (packed[i].File, Slot: slot)).ToDictionary(p => p.File, p => p.Slot);
         var early = Early;
         Early = null;
-        return new Preparation(this, wanted, early);
+        return new Preparation(this, load, slots, early);
     }
+
+    /// <summary>One decode per file of <paramref name="load"/>, at the largest width any of its uses needs, and its size as kept where the file's size is known.</summary>
+    private static Dictionary<string, (int Width, (int Width, int Height)? Kept)> Files(Dictionary<(string File, bool Alone), (int Width, int FileWidth, int FileHeight)> load) =>
+        load.GroupBy(w => w.Key.File).ToDictionary(g => g.Key, g =>
+        {
+            var (width, fileWidth, fileHeight) = (g.Max(w => w.Value.Width), g.First().Value.FileWidth, g.First().Value.FileHeight);
+            return (width, fileWidth > 0 && fileHeight > 0 ? KeptSize(fileWidth, fileHeight, width) : ((int, int)?)null);
+        });
+
+    /// <summary>The files of <paramref name="load"/> that go into the atlas, with their size as kept.</summary>
+    private static List<(string File, (int Width, int Height) Size)> ForAtlas(Dictionary<(string File, bool Alone), (int Width, int FileWidth, int FileHeight)> load) =>
+        Files(load).Where(f => load.ContainsKey((f.Key, false)) && f.Value.Kept is { } k && SpriteAtlas.Fits(k.Width, k.Height)).Select(f => (f.Key, f.Value.Kept!.Value)).ToList();
 
     /// <summary>The images of one scene on their way: decoding on worker threads, uploaded by <see cref="Step"/>.</summary>
     public sealed class Preparation : IDisposable
     {
         private readonly TextureCache _cache;
-        private readonly Dictionary<(string File, bool Alone), int> _wanted;
+        private readonly Dictionary<(string File, bool Alone), (int Width, int FileWidth, int FileHeight)> _load;
+        private readonly Dictionary<string, (int Width, (int Width, int Height)? Kept)> _files;
+        private readonly Dictionary<string, SpriteAtlas.Slot> _slots;
         private readonly EarlyImages? _early;
-        private readonly (string File, int Width)[] _files;
         private readonly System.Collections.Concurrent.BlockingCollection<(string File, Decoded Image)> _ready;
         private readonly CancellationTokenSource _stop = new();
         private readonly Task _decoding;
         private bool _uploaded, _done;
 
-        internal Preparation(TextureCache cache, Dictionary<(string File, bool Alone), int> wanted, EarlyImages? early)
+        internal Preparation(TextureCache cache, Dictionary<(string File, bool Alone), (int Width, int FileWidth, int FileHeight)> load,
+            Dictionary<string, SpriteAtlas.Slot> slots, EarlyImages? early)
         {
-            (_cache, _wanted, _early) = (cache, wanted, early);
-            _files = Files(wanted);
-            // A few images in flight at once, each uploaded as soon as it is decoded, so the decoded
-            // pixels of a whole scene are never held at the same time.
+            (_cache, _load, _slots, _early) = (cache, load, slots, early);
+            _files = Files(load);
+            // A few images in flight at once, each uploaded as soon as it is decoded; each holds only its kept pixels.
             _ready = new(boundedCapacity: 2);
-            if (_files.Length == 0)
+            if (_files.Count == 0)
             {
                 (_decoding, _done) = (Task.CompletedTask, true);
+                early?.Drop();
+                cache.DisposeSpares();
                 return;
             }
             var (files, ready, stop) = (_files, _ready, _stop.Token);
@@ -113,7 +169,7 @@ public sealed class TextureCache : IDisposable
                 try
                 {
                     Parallel.ForEach(files, new ParallelOptions { MaxDegreeOfParallelism = Decoders, CancellationToken = stop },
-                        f => ready.Add((f.File, cache.TakeEarly(early, f.File, f.Width) ?? Decode(cache.FileOf(f.File), f.Width)), stop));
+                        f => ready.Add((f.Key, cache.TakeEarly(early, f.Key, f.Value.Width) ?? Decode(cache.FileOf(f.Key), f.Value.Width)), stop));
                 }
                 finally
                 {
@@ -146,7 +202,8 @@ public sealed class TextureCache : IDisposable
                     if (!_ready.IsCompleted) { return false; }
                     _decoding.GetAwaiter().GetResult();
                     _early?.Drop();
-                    _cache.Prepared += _files.Length;
+                    _cache.DisposeSpares();
+                    _cache.Prepared += _files.Count;
                     _uploaded = true;
                     // The collection of the decoders' garbage takes a step of its own, unless there is time for everything.
                     return double.IsPositiveInfinity(budgetMs) && Step(budgetMs);
@@ -154,7 +211,9 @@ public sealed class TextureCache : IDisposable
                 var (file, image) = next;
                 foreach (var alone in (bool[])[false, true])
                 {
-                    if (_wanted.ContainsKey((file, alone))) { _cache._byPath[(file, alone)] = (_cache.Upload(file, image, alone), image.Width); }
+                    if (!_load.ContainsKey((file, alone))) { continue; }
+                    var slot = !alone && _slots.TryGetValue(file, out var s) && _files[file].Kept == (image.Width, image.Height) ? s : (SpriteAtlas.Slot?)null;
+                    _cache._byPath[(file, alone)] = _cache.Upload(file, image, alone, slot);
                 }
             }
             return false;
@@ -172,6 +231,7 @@ public sealed class TextureCache : IDisposable
             {
             }
             _early?.Drop();
+            _cache.DisposeSpares();
             _ready.Dispose();
             _stop.Dispose();
         }
@@ -190,26 +250,38 @@ public sealed class TextureCache : IDisposable
     /// <summary>Worker threads that decode images at once.</summary>
     internal static int Decoders => Math.Clamp(Environment.ProcessorCount - 1, 1, 3);
 
-    /// <summary>The images to decode for these uses, and the width each is kept at; <paramref name="missing"/> says whether one is not loaded yet at that width.</summary>
-    private static Dictionary<(string File, bool Alone), int> Needed(IEnumerable<SceneSprites.Use> uses, Func<(string, bool), int, bool> missing)
+    /// <summary>Each image the uses draw: the width it is wanted at (the largest any of its uses needs) and the size of its file.</summary>
+    private static Dictionary<(string File, bool Alone), (int Width, int FileWidth, int FileHeight)> Needed(IEnumerable<SceneSprites.Use> uses)
     {
-        var wanted = new Dictionary<(string File, bool Alone), int>();
+        var wanted = new Dictionary<(string File, bool Alone), (int Width, int FileWidth, int FileHeight)>();
         foreach (var use in uses)
         {
             var key = (use.Sprite.Path!, use.Repeated);
             var width = LoadWidth(use);
-            if (wanted.TryGetValue(key, out var w)) { wanted[key] = Math.Max(w, width); }
-            else if (missing(key, width)) { wanted[key] = width; }
+            wanted[key] = (wanted.TryGetValue(key, out var w) ? Math.Max(w.Width, width) : width, use.Sprite.PixelWidth, use.Sprite.PixelHeight);
         }
         return wanted;
     }
 
-    /// <summary>One decode per file, at the largest width any of its uses needs.</summary>
-    private static (string File, int Width)[] Files(Dictionary<(string File, bool Alone), int> wanted) =>
-        wanted.GroupBy(w => w.Key.File).Select(g => (File: g.Key, Width: g.Max(w => w.Value))).ToArray();
+    /// <summary>The files a scene's images are decoded from, each at the width it is kept at (one decode per file, at the largest width any of its uses needs), with none loaded yet.</summary>
+    internal static (string File, int Width)[] Wanted(IEnumerable<SceneSprites.Use> uses) =>
+        Needed(uses).GroupBy(w => w.Key.File).Select(g => (File: g.Key, Width: g.Max(w => w.Value.Width))).ToArray();
 
-    /// <summary>The files a scene's images are decoded from, each at the width it is kept at, with none loaded yet.</summary>
-    internal static (string File, int Width)[] Wanted(IEnumerable<SceneSprites.Use> uses) => Files(Needed(uses, (_, _) => true));
+    /// <summary>Lets go of the images not among <paramref name="kept"/>: their own textures are disposed; their places in the atlas wait for its next packing.</summary>
+    private void Release(IEnumerable<(string File, bool Alone)> kept)
+    {
+        var keep = kept.ToHashSet();
+        foreach (var (key, held) in _byPath.Where(h => !keep.Contains(h.Key)).ToList())
+        {
+            _byPath.Remove(key);
+            if (held.Own is { } own && own != WhiteTexture)
+            {
+                _own.Remove(own);
+                _spare.Add(own);
+            }
+            else if (held.Own is null && held.Region.Texture != WhiteTexture) { _atlasHasLeftovers = true; }
+        }
+    }
 
     /// <summary>Images at least this much larger than they are ever drawn are kept smaller.</summary>
     private const float ShrinkBelow = 0.75f;
@@ -239,10 +311,9 @@ public sealed class TextureCache : IDisposable
         if (_byPath.TryGetValue((path, alone), out var known)) { return known.Region; }
         LateLoads++;
         _log.LogDebug("Sprite image {File} was not made ready with its scene; it loads inside a frame", path);
-        var image = Decode(FileOf(path), int.MaxValue);
-        var region = Upload(path, image, alone);
-        _byPath[(path, alone)] = (region, image.Width);
-        return region;
+        var held = Upload(path, Decode(FileOf(path), int.MaxValue), alone, null);
+        _byPath[(path, alone)] = held;
+        return held.Region;
     }
 
     private string FileOf(string path) => FileOf(_contentFolder, path);
@@ -301,20 +372,38 @@ public sealed class TextureCache : IDisposable
         }
     }
 
-    private TextureRegion Upload(string path, Decoded image, bool alone)
+    /// <summary>A texture of this size: a spare one if there is (for an atlas page, <paramref name="taller"/>, the least tall spare page at least this tall), else a new one.</summary>
+    private Texture2D Make(int width, int height, bool taller = false)
+    {
+        var spare = _spare.Where(t => t.Width == width && (taller ? t.Height >= height : t.Height == height)).MinBy(t => t.Height);
+        if (spare is null) { return new Texture2D(_device, width, height); }
+        _spare.Remove(spare);
+        return spare;
+    }
+
+    private void DisposeSpares()
+    {
+        foreach (var t in _spare) { t.Dispose(); }
+        _spare.Clear();
+    }
+
+    /// <summary>Makes a decoded image a region of the atlas (at its reserved place, if it has one) or a texture of its own.</summary>
+    private Held Upload(string path, Decoded image, bool alone, SpriteAtlas.Slot? slot)
     {
         if (image.Pixels is not { } pixels)
         {
-            _log.LogWarning("Sprite image {File} cannot be read ({Reason}); drawing a plain shape instead", FileOf(path), image.Failure);
-            return alone ? TextureRegion.Whole(WhiteTexture) : White;
+            if (_warned.Add(path)) { _log.LogWarning("Sprite image {File} cannot be read ({Reason}); drawing a plain shape instead", FileOf(path), image.Failure); }
+            return alone ? new Held(TextureRegion.Whole(WhiteTexture), int.MaxValue, WhiteTexture) : new Held(White, int.MaxValue, null);
         }
         if (!alone && SpriteAtlas.Fits(image.Width, image.Height))
         {
-            return _atlas.Add(System.Runtime.InteropServices.MemoryMarshal.Cast<byte, XnaColor>(pixels), image.Width, image.Height);
+            var colours = System.Runtime.InteropServices.MemoryMarshal.Cast<byte, XnaColor>(pixels);
+            var region = slot is { } s ? _atlas.Put(s, colours, image.Width, image.Height) : _atlas.Add(colours, image.Width, image.Height);
+            return new Held(region, image.Width, null);
         }
-        var own = new Texture2D(_device, image.Width, image.Height);
+        var own = Make(image.Width, image.Height);
         own.SetData(pixels);
         _own.Add(own);
-        return TextureRegion.Whole(own);
+        return new Held(TextureRegion.Whole(own), image.Width, own);
     }
 }

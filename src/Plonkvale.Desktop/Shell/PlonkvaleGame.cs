@@ -260,6 +260,8 @@ public sealed class PlonkvaleGame : Game
         var textures = Renderer.Textures;
         _log.LogDebug("{Scene}: {Count} images made ready in {Ms:0} ms, {Early} of them decoded while the window opened",
             _preparedScene, textures.Prepared - _preparedBefore.Images, LastScenePreparation.TotalMilliseconds, textures.PreparedEarly - _preparedBefore.Early);
+        _log.LogDebug("Scene {Scene} ready: {Held} images held, {Megabytes:0.0} MB of textures; {Late} images loaded late so far",
+            _preparedScene, textures.HeldImages, textures.TextureBytes / 1048576.0, textures.LateLoads);
     }
 
     /// <summary>

@@ -11,6 +11,9 @@ namespace Plonkvale;
 public sealed partial class LevelMenuController : GameComponent
 {
     public GameObject? nWorld, sWorld, dWorld;
+
+    /// <summary>The forest's backdrop under the world panels; the desert and snowy panels draw their own over all of it.</summary>
+    public GameObject? Background;
     public GameObject? ExitPanel;
     public GameObject? sound, mute;
     public List<GameObject> BonusTitleText = new();
@@ -18,6 +21,26 @@ public sealed partial class LevelMenuController : GameComponent
     public List<GameObject> RubiesCount = new();
 
     private Dictionary<string, GameObject> _byName = new();
+
+    /// <summary>
+    /// A grid shows one world for as long as it is open (another world opens it anew), so the
+    /// panels of the other worlds, and under the desert or snowy panel the forest's backdrop, go
+    /// as soon as the scene is built: what cannot show is not made ready (their images are
+    /// large) and cannot come back (closing the exit panel showed the forest's grid over the
+    /// snowy one).
+    /// </summary>
+    protected override void OnCreated()
+    {
+        var world = Global.world;
+        var shown = world == Worlds.Snowy.Code ? sWorld : world == Worlds.Desert.Code ? dWorld : world == Worlds.Forest.Code ? nWorld : null;
+        if (GameObject.Gone(shown)) { return; }
+        foreach (var panel in (GameObject?[])[nWorld, sWorld, dWorld, shown == nWorld ? null : Background])
+        {
+            if (panel == shown || GameObject.Gone(panel)) { continue; }
+            Shown.Set(panel, false);
+            Engine.Destroy(panel);
+        }
+    }
 
     protected override void OnStart()
     {

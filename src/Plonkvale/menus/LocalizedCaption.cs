@@ -5,8 +5,9 @@ using Plonkvale.Platform;
 namespace Plonkvale;
 
 /// <summary>
-/// Writes one message of the catalogue into the text on its object when the scene starts, for
-/// captions no screen component owns. <see cref="getter"/> names a text getter, for example
+/// Writes one message of the catalogue (or a caption of the game's layout) into the text on its
+/// object (a UI text, or a text mesh in the world) when the scene starts, for captions no screen
+/// component owns. <see cref="getter"/> names a text getter, for example
 /// "MainMenuControllerTexts.getExitText"; it is asked in the engine's language.
 /// </summary>
 /// <remarks>
@@ -29,7 +30,9 @@ public sealed class LocalizedCaption : GameComponent
             Log.LogError("ERROR: '{Object}' names no text getter '{Getter}'", Name, getter);
             return;
         }
-        MenuScenes.SetText(GetComponent<UIText>(), (string)method.Invoke(null, [Engine.Language])!);
+        var text = (string)method.Invoke(null, [Engine.Language])!;
+        if (GetComponent<TextMesh>() is { } mesh) { mesh.Text = text; }
+        else { MenuScenes.SetText(GetComponent<UIText>(), text); }
         if (beside is not null && Engine.Language == Platform.Language.SystemLanguage.Arabic)
         {
             Mirror(GetComponent<UIText>());

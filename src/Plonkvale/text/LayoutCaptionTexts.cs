@@ -393,5 +393,8 @@ public static class LayoutCaptionTexts
 
     public static string getLinkCopiedText(SystemLanguage language) => LinkCopied.Text(language);
 
-    internal static IEnumerable<Message> All => [Paused, Resume, Retry, Levels, Sound, Level, Buy, Settings, Music, Effects, Language, FullScreen, Controls, Close, System, On, Off, CopyLink, Mail, LinkCopied];
+    /// <summary>The warning over the water of a level without a warning of the catalogue (levels other than 25, 27 and 28).</summary>
+    public static string getWaterWarningText(SystemLanguage language) => WaterWarningMessages.Sentence.Text(language);
+
+    internal static IEnumerable<Message> All => [Paused, Resume, Retry, Levels, Sound, Level, Buy, Settings, Music, Effects, Language, FullScreen, Controls, Close, System, On, Off, CopyLink, Mail, LinkCopied, WaterWarningMessages.Sentence];
 }

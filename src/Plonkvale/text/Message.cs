@@ -33,6 +33,13 @@ internal sealed class Message(string id, string english, bool writtenWithoutOwnT
         init => texts[language] = value;
     }
 
+    /// <summary>Gives a language a text of its own; returns the message for chaining onto its initializer.</summary>
+    public Message With(SystemLanguage language, string text)
+    {
+        texts[language] = text;
+        return this;
+    }
+
     /// <summary>The languages, English aside, that have a text of their own.</summary>
     public IReadOnlyCollection<SystemLanguage> Languages => texts.Keys;
 

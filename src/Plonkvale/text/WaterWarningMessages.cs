@@ -25,8 +25,15 @@ internal static class WaterWarningMessages
 
     public static IEnumerable<Message> All => [OnePoolLayout, TwoPoolLayout];
 
-    private static Message Layout(string id, string shortArrows, string arrows) =>
-        new(id, "Bottles should not fall in water" + arrows, writtenWithoutOwnText: false)
+    /// <summary>
+    /// The sentence alone, in the same words: a caption of the level layout for the water of every
+    /// other level (those levels have no text of the catalogue), so it too is read in the player's language.
+    /// </summary>
+    public static readonly Message Sentence = Layout("Caption.WaterWarning", "", "", writtenWithoutOwnText: true)
+        .With(Vietnamese, "Chai không được rơi xuống nước");
+
+    private static Message Layout(string id, string shortArrows, string arrows, bool writtenWithoutOwnText = false) =>
+        new(id, "Bottles should not fall in water" + arrows, writtenWithoutOwnText)
         {
             [French] = FrenchSentence + shortArrows,
             [Arabic] = "يجب ألا تسقط الزجاجات في الماء" + arrows,

@@ -58,15 +58,22 @@ public sealed class LevelGridTests
         Assert.False(Shown("lock2"));
     }
 
-    [Fact]
-    public void Desert_and_snowy_codes_touch_no_slot_and_show_their_own_world()
+    [Theory]
+    [InlineData("N", "Canvas/nWorld", "Canvas/Background")]
+    [InlineData("S", "Canvas/sWorld", null)]
+    [InlineData("D", "Canvas/dWorld", null)]
+    public void The_grid_keeps_only_its_world_s_panel_and_backdrop_and_closing_the_exit_panel_brings_back_no_other(string world, string panel, string? forestBackdrop)
     {
         _menu.Store.SetInt("level1", 3);
-        Grid("S", "LEVEL_SELECT_BEGINNER");
-        Assert.True(Shown("lock2"));
-        Assert.False(_menu.Shows("Canvas/nWorld"));
-        Assert.True(_menu.Shows("Canvas/sWorld"));
-        Assert.False(_menu.Shows("Canvas/dWorld"));
+        Grid(world, "LEVEL_SELECT_BEGINNER");
+        string[] kept = [panel, .. forestBackdrop is null ? Array.Empty<string>() : [forestBackdrop]];
+        Assert.All(kept, p => Assert.True(_menu.Shows(p), p));
+        // The other worlds' panels (and under the desert or snowy panel the forest's backdrop it covers) are gone.
+        Assert.All(new[] { "Canvas/nWorld", "Canvas/sWorld", "Canvas/dWorld", "Canvas/Background" }.Except(kept), p => Assert.True(_menu.Gone(p), p));
+        _menu.Tap("Canvas/Exit");
+        _menu.Tap("Canvas/ExitPanel/Panel/No");
+        Assert.True(_menu.Shows(panel));
+        Assert.All(new[] { "Canvas/nWorld", "Canvas/sWorld", "Canvas/dWorld" }.Where(p => p != panel), p => Assert.True(_menu.Gone(p), p));
     }
 
     [Fact]

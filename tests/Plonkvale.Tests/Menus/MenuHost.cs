@@ -67,6 +67,9 @@ public sealed class MenuHost
 
     public bool Shows(string path) => Host.Find(path).ActiveInHierarchy;
 
+    /// <summary>True when no live object is at the path (it was destroyed, or never was).</summary>
+    public bool Gone(string path) => Platform.Host.ObjectPaths.Find(Engine, path) is null;
+
     public string TextOf(string path) => Host.Get<UIText>(path).Text;
 
     public T Get<T>(string path) where T : class => Host.Get<T>(path);

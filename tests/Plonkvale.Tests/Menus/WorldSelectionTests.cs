@@ -67,7 +67,7 @@ public sealed class WorldSelectionTests
         _menu.Host.Step();
         Assert.Equal(["LEVEL_SELECT_BEGINNER"], _menu.Loaded);
         Assert.True(_menu.Shows("Canvas/sWorld"));
-        Assert.False(_menu.Shows("Canvas/nWorld"));
+        Assert.True(_menu.Gone("Canvas/nWorld"));
     }
 
     [Fact]

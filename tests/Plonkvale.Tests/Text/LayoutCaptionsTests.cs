@@ -8,7 +8,7 @@ namespace Plonkvale.Tests.Text;
 
 /// <summary>
 /// No screen mixes English into another language: every text a screen can show (its popups and
-/// panels opened too) reads differently from the English screen unless a message gives that
+/// panels opened too, and the texts in a level's world) reads differently from the English screen unless a message gives that
 /// language the same words, or it is a message's English that its owner writes over when it shows
 /// (a result title waiting for the result) or shows by design in a language the message lacks.
 /// </summary>
@@ -22,6 +22,7 @@ public sealed class LayoutCaptionsTests
     public static TheoryData<string> Screens => new()
     {
         "MAINMENU_WORLDSELECTION", "MainMenuNew", "LEVEL_SELECT_BEGINNER", "LEVEL_SELECT_EXPERTS", "LEVEL3", "LEVEL10", "BALLOON_LEVEL1",
+        "INTER_LEVEL13", // water, whose warning in the world is no message of the catalogue
     };
 
     [Theory, MemberData(nameof(Screens))]
@@ -83,9 +84,10 @@ public sealed class LayoutCaptionsTests
         var menu = new MenuHost(language).Start(scene);
         foreach (var o in menu.Engine.AllObjects.Where(o => !o.ActiveSelf).ToList()) { o.SetActive(true); }
         menu.Host.Step();
-        return menu.Engine.AllObjects.Where(o => !o.IsDestroyed)
-            .SelectMany(o => o.GetComponents<UIText>())
-            .GroupBy(t => PathOf(t.GameObject))
+        var shown = menu.Engine.AllObjects.Where(o => !o.IsDestroyed).ToList();
+        return shown.SelectMany(o => o.GetComponents<UIText>()).Select(t => (Path: PathOf(t.GameObject), t.Text))
+            .Concat(shown.SelectMany(o => o.GetComponents<TextMesh>()).Select(m => (Path: PathOf(m.GameObject), m.Text)))
+            .GroupBy(t => t.Path)
             .ToDictionary(g => g.Key, g => g.First().Text ?? "");
     }
 

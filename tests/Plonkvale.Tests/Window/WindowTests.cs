@@ -223,4 +223,24 @@ public sealed class WindowTests(ITestOutputHelper output) : IDisposable
 
     private static void AssertSkyBlue((int R, int G, int B) p) =>
         Assert.True(p.B > 200 && p.B > p.R + 60 && p.G > p.R, $"expected the sky's blue at the top, got {p}");
+
+    /// <summary>
+    /// The splash changes to the world selection by itself: after the change the window holds the
+    /// images the world selection can draw and no more (the splash's are let go of before the new
+    /// ones are made), and none was loaded inside a frame.
+    /// </summary>
+    [WindowFact]
+    public async Task A_scene_change_lets_go_of_the_last_scene_s_images_and_loads_none_late()
+    {
+        var run = await GameProcess.Run(null, Shot("Splashscreen", "--verbose", "--after-seconds", "6"));
+        Assert.True(run.ExitCode == 0, run.Error);
+        var ready = System.Text.RegularExpressions.Regex.Matches(run.Error, @"Scene (\S+) ready: (\d+) images held, [\d.]+ MB of textures; (\d+) images loaded late")
+            .Select(m => (Scene: m.Groups[1].Value, Held: int.Parse(m.Groups[2].Value), Late: int.Parse(m.Groups[3].Value))).ToList();
+        Assert.Equal(["Splashscreen", Plonkvale.Scenes.WorldSelection], ready.Select(r => r.Scene));
+        var host = new Platform.Host.HeadlessHost();
+        host.Load(Plonkvale.Scenes.WorldSelection);
+        var drawable = Platform.SceneSprites.Of(host.Engine.AllObjects).Select(u => (u.Sprite.Path, u.Repeated)).Distinct().Count();
+        Assert.Equal(drawable, ready[1].Held);
+        Assert.Equal(0, ready[1].Late);
+    }
 }

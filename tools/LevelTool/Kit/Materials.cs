@@ -55,6 +55,9 @@ public sealed record WorldLook(string Name, string Backdrop, string Ground, stri
         ["storm"] = new("storm", "level_backdrop_storm", "ground_night", ["pine", "rock"], "#101322"),
     };
 
+    /// <summary>The water warning's colour: deep blue, or a pale one over the dark skies of night and storm.</summary>
+    public string WarningColor => Name is "night" or "storm" ? "#DDE8FF" : "#1F4E79";
+
     /// <summary>The soil under the ground strip, tiling downward (`soil_grass` under `ground_grass`).</summary>
     public string Soil => "soil_" + Ground["ground_".Length..];
 }

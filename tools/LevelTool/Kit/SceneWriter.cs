@@ -1,4 +1,6 @@
 using System.Text;
+using Plonkvale.Platform.Language;
+using Plonkvale.Text;
 using static Plonkvale.LevelTool.Kit.Builder;
 
 namespace Plonkvale.LevelTool.Kit;
@@ -82,12 +84,16 @@ public static class SceneWriter
                   $"      \"override\": {{\"BoxCollider\": {{\"Size\": [{F(w)}, 2.4]}}, \"SpriteRenderer\": {{\"Size\": [{F(w)}, 2]}},\n" +
                   $"        \"Bed/SpriteRenderer\": {{\"Sprite\": \"{level.World.Soil}\", \"Size\": [{F(w)}, {F(water.Top + WaterDepth - deepest)}]}}}} }}");
         }
-        if (level.Floor.FirstOrDefault(t => t.Kind == "water") is { } first)
+        if (WaterWarning(level) is { } warning)
         {
-            o.Add($"{{ \"name\": \"Water Warning\", \"position\": [{F(first.From - 1.4f)}, 1.2],\n" +
+            // Levels 25, 27 and 28 are written their warning (with arrows) by RenderText; every other
+            // level's warning is a caption of the layout, written in the player's language.
+            var caption = !HasArrowedWarning(level)
+                ? ",\n        {\"type\": \"LocalizedCaption\", \"getter\": \"LayoutCaptionTexts.getWaterWarningText\"}" : "";
+            o.Add($"{{ \"name\": \"Water Warning\", \"position\": [{F(warning.X)}, {F(warning.Y)}],\n" +
                   "      \"components\": [\n" +
-                  "        {\"type\": \"TextMesh\", \"Text\": \"Bottles should not fall in water\", \"Font\": \"Fonts/CARTERONE\", \"CharacterSize\": 0.55, \"Color\": \"#1F4E79\"},\n" +
-                  "        {\"type\": \"RenderText\"}\n      ] }");
+                  $"        {{\"type\": \"TextMesh\", \"Text\": \"Bottles should not fall in water\", \"Font\": \"Fonts/CARTERONE\", \"CharacterSize\": {F(WarningLine)}, \"Color\": \"{level.World.WarningColor}\"}},\n" +
+                  "        {\"type\": \"RenderText\"}" + caption + "\n      ] }");
         }
         o.Add($"{{ \"prefab\": \"level_game_manager\",\n      \"override\": {{\"GameManager\": {{\"target\": {level.Target ?? level.Bottles}, \"currentLevel\": {level.Number}}}}} }}");
         o.Add("{ \"prefab\": \"level_canvas\" }");
@@ -120,6 +126,35 @@ public static class SceneWriter
     /// Where the scenery must reach down to: a little below the lowest the camera shows, at its
     /// home or following the ball (both at the home's height 0), the widest pinch included.
     /// </summary>
+    /// <summary>Height of one line of the water warning in world units.</summary>
+    private const float WarningLine = 0.8f;
+
+    /// <summary>Half the width the warning's longest sentence takes at <see cref="WarningLine"/> (the Russian one), with a margin.</summary>
+    private const float WarningHalfWidth = 4.4f;
+
+    /// <summary>
+    /// Where the water warning stands: over the middle of the level's pools, just above whatever
+    /// stands within reach of its sentence (two lines of it, and two arrow lines in levels 25, 27
+    /// and 28), inside the camera's home view; null for a level without water.
+    /// </summary>
+    private static (float X, float Y)? WaterWarning(Level level)
+    {
+        var pools = level.Floor.Where(t => t.Kind == "water").ToList();
+        if (pools.Count == 0) { return null; }
+        var halfView = level.CameraSize * 16 / 9;
+        var x = Math.Clamp((pools[0].From + pools[^1].To) / 2, level.CameraX - halfView + WarningHalfWidth, level.CameraX + halfView - WarningHalfWidth);
+        var (left, right) = (x - WarningHalfWidth, x + WarningHalfWidth);
+        var top = level.Pieces.Where(p => !p.Decor && p.Bounds.SpansOver(left, right)).Select(p => p.Bounds.Top)
+            .Concat(level.Floor.Where(t => t.From < right && t.To > left).Select(t => t.Top))
+            .DefaultIfEmpty(Level.GroundTop).Max();
+        var lines = HasArrowedWarning(level) ? 3 : 2;
+        var y = MathF.Min(top + 0.4f + lines * WarningLine / 2, level.CameraSize - 2 - lines * WarningLine / 2);
+        return (MathF.Round(x, 2), MathF.Round(y, 2));
+    }
+
+    /// <summary>Levels 25, 27 and 28 (of any mode) are written the catalogue's warning with its arrows.</summary>
+    private static bool HasArrowedWarning(Level level) => RenderTextTexts.getWaterWarningText(level.Number, SystemLanguage.English) is not null;
+
     public static float Deepest(Level level) => -MathF.Max(Reset.WidestView, level.CameraSize + Framing.Zoom) - 0.5f;
 
     /// <summary>

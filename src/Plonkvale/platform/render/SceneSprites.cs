@@ -7,7 +7,8 @@ namespace Plonkvale.Platform;
 /// <summary>
 /// Every sprite the objects of a scene can draw: the sprites their components hold now and those
 /// they keep to swap in later (a button's pressed image, a star that lights up, an ad's pictures),
-/// inactive objects and prefab templates included, so a host can make them all ready before the
+/// inactive objects and prefab templates included (not those already destroyed and waiting to
+/// go), so a host can make them all ready before the
 /// scene's first frame. <see cref="Use.Repeated"/> says the sprite is also drawn repeated (a
 /// tiled sprite, a line's texture), which a host may keep as an image of its own.
 /// </summary>
@@ -44,6 +45,8 @@ public static class SceneSprites
         }
         foreach (var o in all)
         {
+            // An object on its way out (destroyed, gone at the end of the frame) draws no more.
+            if (o.IsDestroyPending) { continue; }
             foreach (var c in o.Components)
             {
                 switch (c)
