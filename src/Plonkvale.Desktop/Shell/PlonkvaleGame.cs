@@ -119,6 +119,9 @@ public sealed class PlonkvaleGame : Game
 
     protected override void LoadContent()
     {
+        // Opening the sound device takes several milliseconds: on a worker while the first scene
+        // is made ready, not in the first frame nor in the frame of the first sound.
+        if (Engine.Services.Audio is Audio.DeviceAudioOutput sound) { sound.Open(); }
         _renderer = new FrameRenderer(GraphicsDevice, _contentFolder, _log);
         _renderer.Textures.Early = EarlyImages;
         Engine.Ui.TextMeasurer = new Text.UiTextMeasurer(_renderer.Text);
@@ -136,8 +139,6 @@ public sealed class PlonkvaleGame : Game
         }
         PrepareScene();
         ContinueLoading(double.PositiveInfinity);
-        // Opening the sound device takes several milliseconds: here, not in the frame of the first sound.
-        if (Engine.Services.Audio is Audio.DeviceAudioOutput sound) { sound.Open(); }
         _clock.Start();
     }
 
