@@ -30,7 +30,7 @@ public sealed partial class Builder
         ["shelf"] = "a plank on one post (hit the post): x= [post=wood] [plank=wood] [posts=1] [shift=0]",
         ["bridge"] = "a deck on two legs: x= [span=2.4] [legs=wood:post] [deck=wood:plank]",
         ["arch"] = "two columns of squares under a plank: x= m= [height=2]",
-        ["pyramid"] = "rows of blocks, each row one shorter: x= rows= m= [s=square] [gap=0]",
+        ["pyramid"] = "rows of blocks, each row one shorter: x= rows= m= [s=square] [gap=0] [top=MATERIAL] [toprows=1] (the top rows of another material)",
         ["dominoes"] = "posts standing in a row: x= n= [gap=1.2] [m=wood]",
         ["bottle"] = "a bottle: x= [color=green|blue|brown] [name=bottleU|bottleD]",
         ["bottles"] = "bottles at several places: x=a,b,... [color=] [name=]",
@@ -220,10 +220,12 @@ public sealed partial class Builder
         var (m, s) = Parse(line, line.Word("m") + ":" + line.Word("s", "square"));
         var gap = line.Num("gap", 0);
         var step = s.Width + gap;
+        var top = line.Has("top") ? Parse(line, line.Word("top") + ":" + line.Word("s", "square")).Item1 : m;
+        var topRows = line.Has("top") ? line.Int("toprows", 1) : 0;
         for (var row = rows; row >= 1; row--)
         {
             var left = x - (row - 1) * step / 2;
-            for (var i = 0; i < row; i++) { PutBlock(line, m, s, left + i * step); }
+            for (var i = 0; i < row; i++) { PutBlock(line, row <= topRows ? top : m, s, left + i * step); }
         }
     }
 
