@@ -300,6 +300,7 @@ public sealed class PlonkvaleGame : Game
     protected override void UnloadContent()
     {
         _loading?.Dispose();
+        _autoplay?.Finish();
         _input?.Dispose();
         _renderer?.Dispose();
         base.UnloadContent();
