@@ -76,9 +76,42 @@ public static class Launcher
         var first = options.Scene ?? (files.SceneNames.Contains(SplashScene) ? SplashScene : "Demo");
         var content = catalog.Root;
         log.LogInformation("Content folder {Content}", content);
-        CheckFirstScene(scenes, first, options.Scene is not null);
-        // The window takes a while to open; the first scene's images are decoded meanwhile.
-        var early = files.Exists(first) ? Drawing.EarlyImages.Start(catalog, first, content) : null;
+        // The first scene is checked on a worker while the rest of the game is put together, and
+        // its images are decoded meanwhile; the window shows only once the check has passed, and
+        // when it fails, its failure is the one reported, whatever else went wrong meanwhile.
+        var checking = Task.Run(() =>
+        {
+            CheckFirstScene(scenes, first, options.Scene is not null);
+            return files.Exists(first) ? Drawing.EarlyImages.Start(catalog, first, content) : null;
+        });
+        try
+        {
+            return Open(options, afterFrame, data, problem, logging, log, scenes, first, content, checking);
+        }
+        catch (Exception) when (FailureOf(checking) is { } failure)
+        {
+            System.Runtime.ExceptionServices.ExceptionDispatchInfo.Throw(failure);
+            throw;
+        }
+    }
+
+    /// <summary>Why the first scene's check failed, once it is over; null when it passed.</summary>
+    private static Exception? FailureOf(Task checking)
+    {
+        try
+        {
+            checking.Wait();
+            return null;
+        }
+        catch (AggregateException e)
+        {
+            return e.InnerException;
+        }
+    }
+
+    private static int Open(LaunchOptions options, Action<PlonkvaleGame>? afterFrame, string? data, string? problem, ILoggerFactory logging, ILogger log,
+        ISceneSource scenes, string first, string content, Task<Drawing.EarlyImages?> checking)
+    {
         if (data is null)
         {
             log.LogWarning("The data folder cannot be used ({Problem}); progress is kept in memory only and is lost when the game ends.", problem);
@@ -120,7 +153,8 @@ public static class Launcher
         {
             InputCommands = KeyCommands.Apply,
         };
-        using var game = new PlonkvaleGame(engine, first, options, content, log) { AfterFrame = afterFrame, EarlyImages = early };
+        using var game = new PlonkvaleGame(engine, first, options, content, log) { AfterFrame = afterFrame };
+        game.EarlyImages = checking.GetAwaiter().GetResult();
         game.Run();
         return game.ExitCode;
     }

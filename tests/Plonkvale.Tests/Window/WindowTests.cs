@@ -55,7 +55,7 @@ public sealed class WindowTests(ITestOutputHelper output) : IDisposable
         Assert.True(ready.Success, run.Error);
         Assert.True(int.Parse(ready.Groups[1].Value) > 10 && ready.Groups[2].Value == ready.Groups[1].Value, ready.Value);
         var log = await File.ReadAllTextAsync(Path.Combine(FilePath("data"), Platform.FileLoggerProvider.FileName));
-        Assert.Matches(@"The first frame was shown [0-9.]+ s after the process started \(1280x720\)", log);
+        Assert.Matches(@"The first frame was shown [0-9.]+ s after the process started \(1280x720, [0-9.]+ s of processor time\)", log);
         var image = ImageResult.FromMemory(await File.ReadAllBytesAsync(FilePath("out.png")), ColorComponents.RedGreenBlue);
         Assert.Equal((1280, 720), (image.Width, image.Height));
         foreach (var (x, y) in new[] { (4, 4), (1275, 4), (4, 715), (1275, 715) })
