@@ -1,5 +1,4 @@
 using Microsoft.Extensions.Logging;
-using Microsoft.Extensions.Logging.Console;
 using Plonkvale.Desktop.Audio;
 using Plonkvale.Desktop.Cli;
 using Plonkvale.Desktop.Scenes;
@@ -21,14 +20,12 @@ public static class Launcher
     /// The game's logging: warnings (everything with --verbose) on the error stream, and from
     /// information up (everything with --verbose) in the log file of the data folder, if any.
     /// </summary>
-    public static ILoggerFactory CreateLogging(bool verbose, string? dataFolder = null) => LoggerFactory.Create(b =>
+    public static ILoggerFactory CreateLogging(bool verbose, string? dataFolder = null)
     {
-        b.AddSimpleConsole(o => { o.SingleLine = true; o.TimestampFormat = null; })
-            .AddConsole(o => o.LogToStandardErrorThreshold = LogLevel.Trace)
-            .AddFilter<ConsoleLoggerProvider>(null, verbose ? LogLevel.Debug : LogLevel.Warning)
-            .SetMinimumLevel(verbose ? LogLevel.Debug : LogLevel.Information);
-        if (dataFolder is not null) { b.AddProvider(FileLoggerProvider.InFolder(dataFolder, verbose ? LogLevel.Debug : LogLevel.Information)); }
-    });
+        List<ILoggerProvider> providers = [new ErrorStreamLogger(Console.Error, verbose ? LogLevel.Debug : LogLevel.Warning, withCategory: true)];
+        if (dataFolder is not null) { providers.Add(FileLoggerProvider.InFolder(dataFolder, verbose ? LogLevel.Debug : LogLevel.Information)); }
+        return new LoggerFactory(providers, new LoggerFilterOptions { MinLevel = verbose ? LogLevel.Debug : LogLevel.Information });
+    }
 
     /// <summary>
     /// Starts the game and returns its exit status. What stops the start (no content, a damaged

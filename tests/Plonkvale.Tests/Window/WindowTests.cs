@@ -165,7 +165,9 @@ public sealed class WindowTests(ITestOutputHelper output) : IDisposable
         var run = await GameProcess.Run(new Dictionary<string, string> { ["ALSOFT_DRIVERS"] = "no-such-driver" }, Shot("SoundCheck", "--after-frames", "90"));
         Assert.True(run.ExitCode == 0, run.Error);
         Assert.True(File.Exists(FilePath("out.png")));
-        Assert.Single(run.Error.Split('\n'), line => line.Contains("No sound device"));
+        var said = Assert.Single(run.Error.Split('\n'), line => line.Contains("No sound device"));
+        // A warning on the error stream is one line that says its level and where it comes from.
+        Assert.StartsWith("warn: Plonkvale[0] No sound device (", said);
     }
 
     [WindowFact]
