@@ -1,4 +1,4 @@
-using System.Diagnostics.Tracing;
+using Plonkvale.Platform.Diagnostics;
 using Plonkvale.Platform.Host;
 using Plonkvale.Play;
 
@@ -48,28 +48,8 @@ internal static class AtRest
     {
         var awake = host.Engine.FindComponents<Platform.Rigidbody>().Where(r => r.IsAwake).Select(r => $"{r.Name} ({r.BodyType}{(r.Continuous ? ", continuous" : "")}, {r.Velocity.Length():G2} m/s, {r.AngularVelocity:G2}°/s, at {r.Position})").ToList();
         Console.WriteLine($"    awake bodies: {(awake.Count == 0 ? "none" : string.Join(", ", awake))}");
-        using var listener = new AllocationListener();
+        using var sampler = new AllocationSampler();
         host.Step(60_000);
-        foreach (var (type, n) in listener.Types.OrderByDescending(t => t.Value).Take(15)) { Console.WriteLine($"    {n,6} samples  {type}"); }
-    }
-
-    /// <summary>Listens to the runtime's allocation samples and counts them by type.</summary>
-    private sealed class AllocationListener : EventListener
-    {
-        public Dictionary<string, int> Types { get; } = new();
-
-        protected override void OnEventSourceCreated(EventSource source)
-        {
-            if (source.Name == "Microsoft-Windows-DotNETRuntime") { EnableEvents(source, EventLevel.Verbose, (EventKeywords)0x1); }
-        }
-
-        protected override void OnEventWritten(EventWrittenEventArgs e)
-        {
-            if (!e.EventName!.StartsWith("GCAllocationTick", StringComparison.Ordinal) || e.PayloadNames is null) { return; }
-            var i = e.PayloadNames.IndexOf("TypeName");
-            if (i < 0) { return; }
-            var type = e.Payload![i]?.ToString() ?? "?";
-            lock (Types) { Types[type] = Types.GetValueOrDefault(type) + 1; }
-        }
+        foreach (var (type, n) in sampler.Top(15)) { Console.WriteLine($"    {n,6} samples  {type}"); }
     }
 }

@@ -16,17 +16,19 @@ public static class Program
 
     public static int Main(string[] args)
     {
-        if (args.Length < 1 || args[0] is not ("frame" or "replay" or "replay-one" or "sprites" or "start" or "memory"))
+        if (args.Length < 1 || args[0] is not ("frame" or "replay" or "replay-one" or "sprites" or "start" or "memory" or "rest" or "rest-one"))
         {
-            Console.Error.WriteLine("usage: bench frame [FRAMES]   (default 1000 frames measured)\n       bench replay [--against DIR] [SCENE ...]   (default: the menus and every stored solution; DIR: another build's bench, played alternately)\n       bench sprites SCENE ...    (the images a scene makes ready and the size each is kept at)\n       bench start [--runs N] [SCENE ...]   (process start to the first frame shown; default: the splash and the main menu)\n       bench memory [--against DIR] [SCENE ...]   (where each scene's peak resident memory goes; default: the menus and a sample of levels)");
+            Console.Error.WriteLine("usage: bench frame [FRAMES]   (default 1000 frames measured)\n       bench replay [--against DIR] [SCENE ...]   (default: the menus and every stored solution; DIR: another build's bench, played alternately)\n       bench sprites SCENE ...    (the images a scene makes ready and the size each is kept at)\n       bench start [--runs N] [SCENE ...]   (process start to the first frame shown; default: the splash and the main menu)\n       bench memory [--against DIR] [SCENE ...]   (where each scene's peak resident memory goes; default: the menus and a sample of levels)\n       bench rest [--why] [SCENE ...]   (managed bytes a frame of scenes left alone in the window)");
             return 2;
         }
         if (args[0] == "replay-one") { return Replay.One(args[1], memory: args.Length > 2 && args[2] == "memory"); }
         if (args[0] == "sprites") { return SpriteSizes.Run(args[1..]); }
-        if (args[0] is "replay" or "start" or "memory" && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) { return UnderVirtualScreen(args); }
+        if (args[0] == "rest-one") { return Rest.One(args[1], why: args.Length > 2 && args[2] == "--why"); }
+        if (args[0] is "replay" or "start" or "memory" or "rest" && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) { return UnderVirtualScreen(args); }
         if (args[0] == "replay") { return Replay.Run(args[1..]); }
         if (args[0] == "start") { return StartTime.Run(args[1..]); }
         if (args[0] == "memory") { return Memory.Run(args[1..]); }
+        if (args[0] == "rest") { return Rest.Run(args[1..]); }
         var frames = args.Length > 1 && int.TryParse(args[1], out var n) && n > 0 ? n : 1000;
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) { return UnderVirtualScreen(args); }
 

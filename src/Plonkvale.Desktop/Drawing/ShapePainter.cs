@@ -24,8 +24,12 @@ public sealed class ShapePainter(QuadBatch batch, TextureCache textures)
         var region = tiled ? TextureRegion.Whole(textures.GetAlone(sprite)) : textures.Get(sprite);
         if (r.Polygon is { Length: >= 3 } polygon) { Fragment(r, polygon, m, region, color); return; }
         var repeats = tiled ? (max - min) / sprite.WorldSize : Vector2.One;
-        var (u0, u1) = r.FlipX ? (repeats.X, 0f) : (0f, repeats.X);
-        var (v0, v1) = r.FlipY ? (repeats.Y, 0f) : (0f, repeats.Y);
+        // A repeated texture wraps: at the quad's own edges its first row (or column) would blend with
+        // its last one (a hill layer's clear top with its solid bottom, a line across the sky), so
+        // the quad starts and ends half a texel in.
+        var edge = tiled ? new Vector2(0.5f / region.Texture.Width, 0.5f / region.Texture.Height) : Vector2.Zero;
+        var (u0, u1) = r.FlipX ? (repeats.X - edge.X, edge.X) : (edge.X, repeats.X - edge.X);
+        var (v0, v1) = r.FlipY ? (repeats.Y - edge.Y, edge.Y) : (edge.Y, repeats.Y - edge.Y);
         VertexPositionColorTexture At(Vector2 p, float u, float v) =>
             tiled ? Vertices.At(Vector2.Transform(p, m), color, u, v) : Vertices.At(Vector2.Transform(p, m), color, region, u, v);
         batch.Quad(region.Texture, tiled, At(new Vector2(min.X, max.Y), u0, v0), At(max, u1, v0), At(new Vector2(max.X, min.Y), u1, v1), At(min, u0, v1));

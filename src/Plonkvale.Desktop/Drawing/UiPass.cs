@@ -12,6 +12,8 @@ namespace Plonkvale.Desktop.Drawing;
 public sealed class UiPass(QuadBatch batch, TextureCache textures, TextDrawer text)
 {
     private readonly List<UIGraphic> _graphics = new();
+    private readonly List<Vector2> _polygon = new();
+    private readonly float[] _xs = new float[4], _ys = new float[4], _us = new float[4], _vs = new float[4];
     private VertexPositionColorTexture[] _corners = new VertexPositionColorTexture[16];
 
     public void Draw(Engine engine, Vector2 viewSize)
@@ -33,7 +35,8 @@ public sealed class UiPass(QuadBatch batch, TextureCache textures, TextDrawer te
 
     private void Image(UIImage image, Matrix3x2 m)
     {
-        var polygon = image.FillPolygon();
+        var polygon = _polygon;
+        image.FillPolygon(polygon);
         if (polygon.Count < 3) { return; }
         var (min, max) = image.DrawRect;
         var color = Colors.Premultiplied(image.DrawColor);
@@ -55,10 +58,11 @@ public sealed class UiPass(QuadBatch batch, TextureCache textures, TextDrawer te
         var size = max - min;
         var border = sprite.Slice / 2;
         var fit = MathF.Min(1, MathF.Min(size.X / MathF.Max(border.X + border.Z, 1e-3f), size.Y / MathF.Max(border.Y + border.W, 1e-3f)));
-        float[] xs = [min.X, min.X + border.X * fit, max.X - border.Z * fit, max.X];
-        float[] ys = [max.Y, max.Y - border.Y * fit, min.Y + border.W * fit, min.Y];
-        float[] us = [0, sprite.Slice.X / sprite.PixelWidth, 1 - sprite.Slice.Z / sprite.PixelWidth, 1];
-        float[] vs = [0, sprite.Slice.Y / sprite.PixelHeight, 1 - sprite.Slice.W / sprite.PixelHeight, 1];
+        var (xs, ys, us, vs) = (_xs, _ys, _us, _vs);
+        (xs[0], xs[1], xs[2], xs[3]) = (min.X, min.X + border.X * fit, max.X - border.Z * fit, max.X);
+        (ys[0], ys[1], ys[2], ys[3]) = (max.Y, max.Y - border.Y * fit, min.Y + border.W * fit, min.Y);
+        (us[0], us[1], us[2], us[3]) = (0, sprite.Slice.X / sprite.PixelWidth, 1 - sprite.Slice.Z / sprite.PixelWidth, 1);
+        (vs[0], vs[1], vs[2], vs[3]) = (0, sprite.Slice.Y / sprite.PixelHeight, 1 - sprite.Slice.W / sprite.PixelHeight, 1);
         var region = textures.Get(sprite);
         var color = Colors.Premultiplied(image.DrawColor);
         VertexPositionColorTexture At(int c, int r) => Vertices.At(Vector2.Transform(new Vector2(xs[c], ys[r]), m), color, region, us[c], vs[r]);

@@ -23,12 +23,16 @@ public sealed class Autoplay(IReadOnlyList<Throw> throws, ILogger log)
     private LevelHandles? _level;
     private string? _scene;
     private bool _reported;
+    private Task _report = Task.CompletedTask;
 
     /// <summary>Call before the first scene loads: a level opened straight away starts as the headless player starts it.</summary>
     public static void BeforeFirstScene(Engine engine, string scene) => LevelPlayer.Prepare(engine.Run(), scene);
 
     /// <summary>The game seconds the coming frame advances while a level is driven; null elsewhere (the frame's real time).</summary>
     public float? FrameSeconds(Engine engine) => _driver is not null && engine.ActiveSceneName == _scene ? LevelPlayer.FrameSeconds : null;
+
+    /// <summary>Waits until the result line, if any, is in the log (call before the log closes).</summary>
+    public void Finish() => _report.GetAwaiter().GetResult();
 
     /// <summary>Call after the mouse was sampled and before the engine's frame.</summary>
     public void BeforeFrame(Engine engine)
@@ -54,7 +58,10 @@ public sealed class Autoplay(IReadOnlyList<Throw> throws, ILogger log)
         if (!_reported && (_level.IsOver || _level.WaitsInVain(_driver)))
         {
             _reported = true;
-            log.LogInformation("{Prefix}{Result}", ResultPrefix, _level.Result(_scene!).ToJson());
+            // The line is written off the frame: its JSON and the log's formatting, used for the
+            // first time, cost a frame 12 to 16 ms of compiling. Finish waits for it.
+            var result = _level.Result(_scene!);
+            _report = Task.Run(() => log.LogInformation("{Prefix}{Result}", ResultPrefix, result.ToJson()));
         }
         _driver.BeforeFrame();
     }

@@ -18,6 +18,12 @@ public sealed class WindowTests(ITestOutputHelper output) : IDisposable
     private string[] Shot(string scene, params string[] more) =>
         ["--scene", scene, "--screenshot", FilePath("out.png"), "--data-dir", FilePath("data"), .. more];
 
+    /// <summary>
+    /// A level after that many game frames with nobody throwing: the autoplay's one throw waits a
+    /// minute, and an autoplayed level steps one game frame (0.02 s) a window frame however slow the machine.
+    /// </summary>
+    private string[] Still(string scene, int frames) => Shot(scene, "--autoplay", "-0.5,-0.5@60", "--after-frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture));
+
     [WindowFact]
     public async Task The_first_frame_fills_the_window_and_full_screen_fills_the_display_without_a_window_manager()
     {
@@ -49,7 +55,7 @@ public sealed class WindowTests(ITestOutputHelper output) : IDisposable
         Assert.True(ready.Success, run.Error);
         Assert.True(int.Parse(ready.Groups[1].Value) > 10 && ready.Groups[2].Value == ready.Groups[1].Value, ready.Value);
         var log = await File.ReadAllTextAsync(Path.Combine(FilePath("data"), Platform.FileLoggerProvider.FileName));
-        Assert.Matches(@"The first frame was shown [0-9.]+ s after the process started \(1280x720\)", log);
+        Assert.Matches(@"The first frame was shown [0-9.]+ s after the process started \(1280x720, [0-9.]+ s of processor time\)", log);
         var image = ImageResult.FromMemory(await File.ReadAllBytesAsync(FilePath("out.png")), ColorComponents.RedGreenBlue);
         Assert.Equal((1280, 720), (image.Width, image.Height));
         foreach (var (x, y) in new[] { (4, 4), (1275, 4), (4, 715), (1275, 715) })
@@ -77,7 +83,7 @@ public sealed class WindowTests(ITestOutputHelper output) : IDisposable
     public async Task A_win_with_two_stars_shows_the_missing_one_as_an_empty_slot_and_the_earned_ones_over_their_slots()
     {
         // One ball, and the one bottle falls to the ground at the start: the bottle's own win, two stars.
-        var run = await GameProcess.Run(null, Shot("tests/ResultStars", "--after-seconds", "8"));
+        var run = await GameProcess.Run(null, Still("tests/ResultStars", 300));
         Assert.True(run.ExitCode == 0, run.Error);
 
         var image = ImageResult.FromMemory(await File.ReadAllBytesAsync(FilePath("out.png")), ColorComponents.RedGreenBlue);
@@ -100,7 +106,7 @@ public sealed class WindowTests(ITestOutputHelper output) : IDisposable
         {
             var level = levels.Where(l => l.Pits.Any(p => p.Floor is null == deadly)).MaxBy(l => l.CameraSize)!;
             var pit = level.Pits.First(p => p.Floor is null == deadly);
-            var run = await GameProcess.Run(null, Shot(level.Scene, "--after-seconds", "6"));
+            var run = await GameProcess.Run(null, Still(level.Scene, 300));
             Assert.True(run.ExitCode == 0, run.Error);
             var image = ImageResult.FromMemory(await File.ReadAllBytesAsync(FilePath("out.png")), ColorComponents.RedGreenBlue);
             var half = level.CameraSize + 0.8f;
@@ -119,6 +125,23 @@ public sealed class WindowTests(ITestOutputHelper output) : IDisposable
                 var (bottom, sky) = (Pixel(image, (int)(x * 1279), 718), Pixel(image, (int)(x * 1279), 4));
                 Assert.True(Distance(bottom, ground) < Distance(bottom, sky), $"{level.Scene}: the bottom row at x {x:0.00} of the screen is {bottom}, nearer the sky {sky} than the ground {ground}");
             }
+        }
+    }
+
+    [WindowFact]
+    public async Task A_repeated_layer_draws_no_line_along_its_top_edge()
+    {
+        // The fair's near hills: a layer repeated sideways, clear at its top and solid at its bottom,
+        // from y -6.1 up to -0.1; a wrapping texture drew its bottom row along that top edge.
+        var level = LevelTool.Kit.LevelFiles.Build(Platform.Content.ContentCatalog.Locate(), "BALLOON_LEVEL48").Level;
+        var run = await GameProcess.Run(null, Still(level.Scene, 300));
+        Assert.True(run.ExitCode == 0, run.Error);
+        var image = ImageResult.FromMemory(await File.ReadAllBytesAsync(FilePath("out.png")), ColorComponents.RedGreenBlue);
+        var edge = (int)(360 + 0.1f * 360 / (level.CameraSize + 0.8f));
+        foreach (var x in new[] { 100, 300, 640, 1000, 1200 })
+        {
+            var worst = Enumerable.Range(edge - 2, 5).Max(y => Distance(Pixel(image, x, y), Pixel(image, x, edge - 6)));
+            Assert.True(worst < 20, $"a line along the layer's top edge at x {x}, y {edge}: {worst:0} from the sky above it");
         }
     }
 
@@ -142,7 +165,9 @@ public sealed class WindowTests(ITestOutputHelper output) : IDisposable
         var run = await GameProcess.Run(new Dictionary<string, string> { ["ALSOFT_DRIVERS"] = "no-such-driver" }, Shot("SoundCheck", "--after-frames", "90"));
         Assert.True(run.ExitCode == 0, run.Error);
         Assert.True(File.Exists(FilePath("out.png")));
-        Assert.Single(run.Error.Split('\n'), line => line.Contains("No sound device"));
+        var said = Assert.Single(run.Error.Split('\n'), line => line.Contains("No sound device"));
+        // A warning on the error stream is one line that says its level and where it comes from.
+        Assert.StartsWith("warn: Plonkvale[0] No sound device (", said);
     }
 
     [WindowFact]

@@ -122,10 +122,6 @@ public static class SceneWriter
     /// <summary>Pit walls are this wide (at most a quarter of the pit).</summary>
     private const float WallWidth = 0.5f;
 
-    /// <summary>
-    /// Where the scenery must reach down to: a little below the lowest the camera shows, at its
-    /// home or following the ball (both at the home's height 0), the widest pinch included.
-    /// </summary>
     /// <summary>Height of one line of the water warning in world units.</summary>
     private const float WarningLine = 0.8f;
 
@@ -155,6 +151,10 @@ public static class SceneWriter
     /// <summary>Levels 25, 27 and 28 (of any mode) are written the catalogue's warning with its arrows.</summary>
     private static bool HasArrowedWarning(Level level) => RenderTextTexts.getWaterWarningText(level.Number, SystemLanguage.English) is not null;
 
+    /// <summary>
+    /// Where the scenery must reach down to: a little below the lowest the camera shows, at its
+    /// home or following the ball (both at the home's height 0), the widest pinch included.
+    /// </summary>
     public static float Deepest(Level level) => -MathF.Max(Reset.WidestView, level.CameraSize + Framing.Zoom) - 0.5f;
 
     /// <summary>

@@ -9,23 +9,39 @@ internal static class UIFill
 
     public static List<Vector2> Polygon(UIFillMethod method, float amount, bool clockwise)
     {
-        if (method != UIFillMethod.None && amount <= 0) { return []; }
-        return method switch
-        {
-            UIFillMethod.Horizontal => Box(amount, 1),
-            UIFillMethod.Vertical => Box(1, amount),
-            UIFillMethod.Radial360 when amount < 1 => Sector(amount, clockwise),
-            _ => Box(1, 1),
-        };
+        var points = new List<Vector2>();
+        Polygon(method, amount, clockwise, points);
+        return points;
     }
 
-    private static List<Vector2> Box(float w, float h) => [Vector2.Zero, new(0, h), new(w, h), new(w, 0)];
+    /// <summary>The shape into a list the caller keeps (cleared first), so drawing every frame allocates nothing.</summary>
+    public static void Polygon(UIFillMethod method, float amount, bool clockwise, List<Vector2> into)
+    {
+        into.Clear();
+        if (method != UIFillMethod.None && amount <= 0) { return; }
+        switch (method)
+        {
+            case UIFillMethod.Horizontal: Box(amount, 1, into); break;
+            case UIFillMethod.Vertical: Box(1, amount, into); break;
+            case UIFillMethod.Radial360 when amount < 1: Sector(amount, clockwise, into); break;
+            default: Box(1, 1, into); break;
+        }
+    }
+
+    private static void Box(float w, float h, List<Vector2> into)
+    {
+        into.Add(Vector2.Zero);
+        into.Add(new Vector2(0, h));
+        into.Add(new Vector2(w, h));
+        into.Add(new Vector2(w, 0));
+    }
 
     /// <summary>The centre, then the square's edge walked from the top middle over each corner passed, to the end angle.</summary>
-    private static List<Vector2> Sector(float amount, bool clockwise)
+    private static void Sector(float amount, bool clockwise, List<Vector2> points)
     {
         var end = amount * 360f;
-        var points = new List<Vector2> { Centre, EdgePoint(0) };
+        points.Add(Centre);
+        points.Add(EdgePoint(0));
         for (var corner = 45f; corner < end; corner += 90f) { points.Add(EdgePoint(corner)); }
         points.Add(EdgePoint(end));
         if (!clockwise)
@@ -33,7 +49,6 @@ internal static class UIFill
             for (var i = 0; i < points.Count; i++) { points[i] = new Vector2(1 - points[i].X, points[i].Y); }
             points.Reverse(1, points.Count - 1);
         }
-        return points;
     }
 
     /// <summary>Where a ray from the centre, turned clockwise from straight up by the given degrees, meets the square's edge.</summary>

@@ -58,4 +58,7 @@ public sealed class UIImage : UIGraphic
     /// Empty when nothing shows.
     /// </summary>
     public List<Vector2> FillPolygon() => UIFill.Polygon(FillMethod, FillAmount, FillClockwise);
+
+    /// <summary><see cref="FillPolygon()"/> into a list the caller keeps (it is cleared first).</summary>
+    public void FillPolygon(List<Vector2> into) => UIFill.Polygon(FillMethod, FillAmount, FillClockwise, into);
 }

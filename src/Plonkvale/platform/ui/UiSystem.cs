@@ -145,11 +145,13 @@ public sealed class UiSystem
     {
         var o = t.GameObject;
         if (!InCanvas(o, root)) { return; }
-        foreach (var c in o.Components)
+        // Index loops: the read-only views' enumerators would be allocated for every element every frame.
+        var components = o.Components;
+        for (var i = 0; i < components.Count; i++)
         {
-            if (c is UIGraphic g && g.Enabled && !g.IsDestroyed) { into.Add(g); }
+            if (components[i] is UIGraphic { Enabled: true, IsDestroyed: false } g) { into.Add(g); }
         }
-        foreach (var child in t.Children) { Collect(child, root, into); }
+        for (var i = 0; i < t.ChildCount; i++) { Collect(t.GetChild(i), root, into); }
     }
 
     /// <summary>The last drawn raycast target at the point under an element: <see cref="Collect"/>'s order walked backwards.</summary>
