@@ -33,21 +33,23 @@ internal static partial class StartTime
         {
             Once(game, scene);
             var times = new List<double>();
+            var cpu = new List<double>();
             for (var r = 0; r < runs; r++)
             {
-                if (Once(game, scene) is { } seconds) { times.Add(seconds); }
+                if (Once(game, scene) is not var (wall, processor)) { continue; }
+                times.Add(wall);
+                cpu.Add(processor);
             }
             if (times.Count == 0) { Console.WriteLine($"  {scene,-26} failed"); failed = true; continue; }
             var sorted = times.Order().ToList();
-            var median = sorted.Count % 2 == 1 ? sorted[sorted.Count / 2] : (sorted[sorted.Count / 2 - 1] + sorted[sorted.Count / 2]) / 2;
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"  {scene,-26} median {median:0.000} s, worst {sorted[^1]:0.000} s   ({string.Join(" ", times.Select(t => t.ToString("0.000", CultureInfo.InvariantCulture)))})"));
+                $"  {scene,-26} median {Median(times):0.000} s, worst {sorted[^1]:0.000} s, processor time median {Median(cpu):0.000} s   ({string.Join(" ", times.Select(t => t.ToString("0.000", CultureInfo.InvariantCulture)))})"));
         }
         return failed ? 1 : 0;
     }
 
-    /// <summary>One start of the game on the scene; the seconds to its first frame, or null when it failed.</summary>
-    private static double? Once(string game, string scene)
+    /// <summary>One start of the game on the scene; the seconds to its first frame and the processor seconds spent by then, or null when it failed.</summary>
+    private static (double Wall, double Cpu)? Once(string game, string scene)
     {
         var data = Directory.CreateTempSubdirectory("plonkvale-start-").FullName;
         try
@@ -68,12 +70,19 @@ internal static partial class StartTime
                 Console.Error.WriteLine($"{scene}: exit {p.ExitCode}, no first frame in the log\n{error.Result}");
                 return null;
             }
-            return double.Parse(match.Groups[1].Value.Replace(',', '.'), CultureInfo.InvariantCulture);
+            double Seconds(int group) => double.Parse(match.Groups[group].Value.Replace(',', '.'), CultureInfo.InvariantCulture);
+            return (Seconds(1), Seconds(2));
         }
         finally
         {
             Directory.Delete(data, recursive: true);
         }
+    }
+
+    private static double Median(List<double> values)
+    {
+        var sorted = values.Order().ToList();
+        return sorted.Count % 2 == 1 ? sorted[sorted.Count / 2] : (sorted[sorted.Count / 2 - 1] + sorted[sorted.Count / 2]) / 2;
     }
 
     /// <summary>The game's executable beside the bench (a built or published bench carries it).</summary>
@@ -91,6 +100,6 @@ internal static partial class StartTime
         return pe.PEHeaders.CorHeader?.ManagedNativeHeaderDirectory.Size > 0;
     }
 
-    [GeneratedRegex(@"The first frame was shown ([0-9.,]+) s after the process started")]
+    [GeneratedRegex(@"The first frame was shown ([0-9.,]+) s after the process started \(\d+x\d+, ([0-9.,]+) s of processor time\)")]
     private static partial Regex FirstFrameLine();
 }

@@ -7,8 +7,9 @@ namespace Plonkvale.Desktop.Audio;
 
 /// <summary>
 /// Plays the game's own mix (<see cref="Mixer"/>) on the sound device as one mono stream
-/// (<see cref="DeviceStream"/>), opened as the window opens (<see cref="Open"/>; else with the first
-/// sound), since opening it takes a frame's worth of time. When the machine has no sound device
+/// (<see cref="DeviceStream"/>), opened on a worker thread as the window opens (<see cref="Open"/>;
+/// else with the first sound, which waits for an opening under way), since opening it takes a
+/// frame's worth of time. When the machine has no sound device
 /// (opening the stream fails) the output turns silent for good, with one warning, and the game
 /// goes on.
 /// </summary>
@@ -16,8 +17,10 @@ public sealed class DeviceAudioOutput : IAudioOutput, IAudioBuses, IDisposable
 {
     private readonly ILogger _log;
     private readonly MixerAudioOutput _mix;
+    private readonly Lock _gate = new();
     private DeviceStream? _stream;
     private bool _opened;
+    private Task? _opening;
     private bool _paused;
 
     public DeviceAudioOutput(ILogger log)
@@ -37,8 +40,8 @@ public sealed class DeviceAudioOutput : IAudioOutput, IAudioBuses, IDisposable
         return _mix.Play(clip, volume, pitch, loop);
     }
 
-    /// <summary>Opens the device's stream now, so that the first sound does not pay for it inside a frame.</summary>
-    public void Open() => EnsureStream();
+    /// <summary>Starts opening the device's stream on a worker thread, so that neither the first frame nor the first sound waits for it.</summary>
+    public void Open() => _opening ??= Task.Run(EnsureStream);
 
     public float GetVolume(AudioBus bus) => _mix.GetVolume(bus);
 
@@ -47,10 +50,13 @@ public sealed class DeviceAudioOutput : IAudioOutput, IAudioBuses, IDisposable
     /// <summary>Holds the stream where it is (the window went away), or lets it go on from there.</summary>
     public void SetPaused(bool paused)
     {
-        _paused = paused;
         try
         {
-            _stream?.SetPaused(paused);
+            lock (_gate)
+            {
+                _paused = paused;
+                _stream?.SetPaused(paused);
+            }
         }
         catch (Exception e) when (IsDeviceFailure(e))
         {
@@ -58,7 +64,16 @@ public sealed class DeviceAudioOutput : IAudioOutput, IAudioBuses, IDisposable
         }
     }
 
-    public void Dispose() => _stream?.Dispose();
+    public void Dispose()
+    {
+        // An opening still to come opens nothing once the output is gone.
+        lock (_gate)
+        {
+            _opened = true;
+            _stream?.Dispose();
+            _stream = null;
+        }
+    }
 
     /// <summary>Failures of the device or of its native library rather than of one file.</summary>
     internal static bool IsDeviceFailure(Exception e) =>
@@ -67,18 +82,21 @@ public sealed class DeviceAudioOutput : IAudioOutput, IAudioBuses, IDisposable
 
     private bool EnsureStream()
     {
-        if (_opened) { return _stream is not null; }
-        _opened = true;
-        try
+        lock (_gate)
         {
-            _stream = new DeviceStream(Mixer, _log);
-            if (_paused) { _stream.SetPaused(true); }
-            return true;
-        }
-        catch (Exception e) when (IsDeviceFailure(e))
-        {
-            Fail("No sound device", e);
-            return false;
+            if (_opened) { return _stream is not null; }
+            _opened = true;
+            try
+            {
+                _stream = new DeviceStream(Mixer, _log);
+                if (_paused) { _stream.SetPaused(true); }
+                return true;
+            }
+            catch (Exception e) when (IsDeviceFailure(e))
+            {
+                Fail("No sound device", e);
+                return false;
+            }
         }
     }
 

@@ -13,14 +13,13 @@ public sealed class ScenePreparation : IDisposable
 {
     private readonly FrameRenderer _renderer;
     private readonly Engine _engine;
-    private readonly TextureCache.Preparation _images;
+    private TextureCache.Preparation? _images;
     private readonly IEnumerator<Component> _texts;
     private bool _textsDone, _rehearsed;
 
     internal ScenePreparation(FrameRenderer renderer, Engine engine)
     {
         (_renderer, _engine) = (renderer, engine);
-        _images = renderer.Textures.BeginPrepare(SceneSprites.Of(engine.AllObjects));
         _texts = engine.AllObjects.ToArray().SelectMany(o => o.Components).Where(c => c is UIText or TextMesh).GetEnumerator();
     }
 
@@ -29,6 +28,13 @@ public sealed class ScenePreparation : IDisposable
     {
         var started = Stopwatch.GetTimestamp();
         double Left() => budgetMs - Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+        if (_images is null)
+        {
+            // Listing the scene's images (and starting their decoding) is a step of its own: the
+            // first look at a scene's component types takes several milliseconds.
+            _images = _renderer.Textures.BeginPrepare(SceneSprites.Of(_engine.AllObjects));
+            if (!double.IsPositiveInfinity(budgetMs)) { return false; }
+        }
         if (!_images.Step(budgetMs)) { return false; }
         while (!_textsDone && Left() > 0)
         {
@@ -46,7 +52,7 @@ public sealed class ScenePreparation : IDisposable
 
     public void Dispose()
     {
-        _images.Dispose();
+        _images?.Dispose();
         _texts.Dispose();
     }
 }

@@ -283,8 +283,13 @@ public sealed class TextureCache : IDisposable
         }
     }
 
-    /// <summary>Images at least this much larger than they are ever drawn are kept smaller.</summary>
-    private const float ShrinkBelow = 0.75f;
+    /// <summary>
+    /// Images drawn at less than this of their size are kept smaller. A copy shrunk to the size
+    /// it is drawn at looks no softer than the whole image filtered down as it is drawn, and a
+    /// backdrop layer drawn at three quarters of its 3000 pixels holds 8 MB whole against 4.7 MB
+    /// kept at its drawn size (with a software GL driver that is the process's memory).
+    /// </summary>
+    private const float ShrinkBelow = 0.9f;
 
     /// <summary>
     /// The width to keep an image at: pixel for pixel with the largest size it is drawn at in a

@@ -1,5 +1,4 @@
 using Microsoft.Extensions.Logging;
-using Microsoft.Extensions.Logging.Console;
 using Plonkvale.Desktop.Audio;
 using Plonkvale.Desktop.Cli;
 using Plonkvale.Desktop.Scenes;
@@ -21,14 +20,12 @@ public static class Launcher
     /// The game's logging: warnings (everything with --verbose) on the error stream, and from
     /// information up (everything with --verbose) in the log file of the data folder, if any.
     /// </summary>
-    public static ILoggerFactory CreateLogging(bool verbose, string? dataFolder = null) => LoggerFactory.Create(b =>
+    public static ILoggerFactory CreateLogging(bool verbose, string? dataFolder = null)
     {
-        b.AddSimpleConsole(o => { o.SingleLine = true; o.TimestampFormat = null; })
-            .AddConsole(o => o.LogToStandardErrorThreshold = LogLevel.Trace)
-            .AddFilter<ConsoleLoggerProvider>(null, verbose ? LogLevel.Debug : LogLevel.Warning)
-            .SetMinimumLevel(verbose ? LogLevel.Debug : LogLevel.Information);
-        if (dataFolder is not null) { b.AddProvider(FileLoggerProvider.InFolder(dataFolder, verbose ? LogLevel.Debug : LogLevel.Information)); }
-    });
+        List<ILoggerProvider> providers = [new ErrorStreamLogger(Console.Error, verbose ? LogLevel.Debug : LogLevel.Warning, withCategory: true)];
+        if (dataFolder is not null) { providers.Add(FileLoggerProvider.InFolder(dataFolder, verbose ? LogLevel.Debug : LogLevel.Information)); }
+        return new LoggerFactory(providers, new LoggerFilterOptions { MinLevel = verbose ? LogLevel.Debug : LogLevel.Information });
+    }
 
     /// <summary>
     /// Starts the game and returns its exit status. What stops the start (no content, a damaged
@@ -76,9 +73,42 @@ public static class Launcher
         var first = options.Scene ?? (files.SceneNames.Contains(SplashScene) ? SplashScene : "Demo");
         var content = catalog.Root;
         log.LogInformation("Content folder {Content}", content);
-        CheckFirstScene(scenes, first, options.Scene is not null);
-        // The window takes a while to open; the first scene's images are decoded meanwhile.
-        var early = files.Exists(first) ? Drawing.EarlyImages.Start(catalog, first, content) : null;
+        // The first scene is checked on a worker while the rest of the game is put together, and
+        // its images are decoded meanwhile; the window shows only once the check has passed, and
+        // when it fails, its failure is the one reported, whatever else went wrong meanwhile.
+        var checking = Task.Run(() =>
+        {
+            CheckFirstScene(scenes, first, options.Scene is not null);
+            return files.Exists(first) ? Drawing.EarlyImages.Start(catalog, first, content) : null;
+        });
+        try
+        {
+            return Open(options, afterFrame, data, problem, logging, log, scenes, first, content, checking);
+        }
+        catch (Exception) when (FailureOf(checking) is { } failure)
+        {
+            System.Runtime.ExceptionServices.ExceptionDispatchInfo.Throw(failure);
+            throw;
+        }
+    }
+
+    /// <summary>Why the first scene's check failed, once it is over; null when it passed.</summary>
+    private static Exception? FailureOf(Task checking)
+    {
+        try
+        {
+            checking.Wait();
+            return null;
+        }
+        catch (AggregateException e)
+        {
+            return e.InnerException;
+        }
+    }
+
+    private static int Open(LaunchOptions options, Action<PlonkvaleGame>? afterFrame, string? data, string? problem, ILoggerFactory logging, ILogger log,
+        ISceneSource scenes, string first, string content, Task<Drawing.EarlyImages?> checking)
+    {
         if (data is null)
         {
             log.LogWarning("The data folder cannot be used ({Problem}); progress is kept in memory only and is lost when the game ends.", problem);
@@ -120,7 +150,8 @@ public static class Launcher
         {
             InputCommands = KeyCommands.Apply,
         };
-        using var game = new PlonkvaleGame(engine, first, options, content, log) { AfterFrame = afterFrame, EarlyImages = early };
+        using var game = new PlonkvaleGame(engine, first, options, content, log) { AfterFrame = afterFrame };
+        game.EarlyImages = checking.GetAwaiter().GetResult();
         game.Run();
         return game.ExitCode;
     }

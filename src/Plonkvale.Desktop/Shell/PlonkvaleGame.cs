@@ -88,7 +88,7 @@ public sealed class PlonkvaleGame : Game
     public TimeSpan LastFrameWork { get; private set; }
 
     /// <summary>The first scene's images, decoded while the window opened (null: the scene's load decodes them).</summary>
-    public EarlyImages? EarlyImages { get; init; }
+    public EarlyImages? EarlyImages { get; set; }
 
     /// <summary>From the process's start to the moment the first drawn frame was handed to the screen; null before it.</summary>
     public TimeSpan? FirstFrameShown { get; private set; }
@@ -119,6 +119,9 @@ public sealed class PlonkvaleGame : Game
 
     protected override void LoadContent()
     {
+        // Opening the sound device takes several milliseconds: on a worker while the first scene
+        // is made ready, not in the first frame nor in the frame of the first sound.
+        if (Engine.Services.Audio is Audio.DeviceAudioOutput sound) { sound.Open(); }
         _renderer = new FrameRenderer(GraphicsDevice, _contentFolder, _log);
         _renderer.Textures.Early = EarlyImages;
         Engine.Ui.TextMeasurer = new Text.UiTextMeasurer(_renderer.Text);
@@ -136,8 +139,6 @@ public sealed class PlonkvaleGame : Game
         }
         PrepareScene();
         ContinueLoading(double.PositiveInfinity);
-        // Opening the sound device takes several milliseconds: here, not in the frame of the first sound.
-        if (Engine.Services.Audio is Audio.DeviceAudioOutput sound) { sound.Open(); }
         _clock.Start();
     }
 
@@ -212,9 +213,12 @@ public sealed class PlonkvaleGame : Game
     {
         base.EndDraw();
         if (FirstFrameShown is not null || _framesDrawn == 0) { return; }
-        FirstFrameShown = DateTime.Now - Process.GetCurrentProcess().StartTime;
-        _log.LogInformation("The first frame was shown {Seconds:0.000} s after the process started ({Width}x{Height})",
-            FirstFrameShown.Value.TotalSeconds, GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
+        using var self = Process.GetCurrentProcess();
+        FirstFrameShown = DateTime.Now - self.StartTime;
+        // The processor time too: on a busy machine the wait for a core can be much of the start.
+        _log.LogInformation("The first frame was shown {Seconds:0.000} s after the process started ({Width}x{Height}, {Cpu:0.000} s of processor time)",
+            FirstFrameShown.Value.TotalSeconds, GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight,
+            self.TotalProcessorTime.TotalSeconds);
     }
 
     /// <summary>The engine's end of frame (a scene change among it), then the new scene's images.</summary>

@@ -14,7 +14,8 @@ public sealed class SpriteImageTests
     {
         // sprite pixels, largest drawn size at 1080 (null: not known), width kept
         { 1000, 500, null, null, 1000 },   // a use without a size keeps the whole image
-        { 1000, 500, 800, 400, 1000 },     // drawn at 80 %: not worth a blurrier copy
+        { 1000, 500, 950, 475, 1000 },     // drawn at 95 %: not worth a copy
+        { 1000, 500, 800, 400, 800 },      // drawn at 80 %: kept at that size
         { 1000, 500, 500, 100, 500 },      // the larger side's ratio decides
         { 1000, 500, 100, 300, 600 },
         { 3000, 650, 1100, 1, 1100 },

@@ -80,7 +80,7 @@ public sealed class LevelKitTests : IDisposable
         { "pit from=2 to=5", "\"name\": \"Pit (2..5)\"", "\"active\": false, \"name\": \"Pit (2..5)\"", 2, 5 },
         { "pit from=2 to=5 deadly=1", "\"name\": \"Pit (2..5)\"", "\"active\": false, \"name\": \"Pit (2..5)\"", 2, 5 },
         { "water from=2 to=5", "\"Bed/SpriteRenderer\": {", "\"Bed/SpriteRenderer\": {\"enabled\": false, ", 2, 5 },
-        { "", "\"Depth/SpriteRenderer\": {", "\"Depth/SpriteRenderer\": {\"enabled\": false, ", -15, 27 },
+        { "", "\"Depth/SpriteRenderer\": {", "\"Depth/SpriteRenderer\": {\"enabled\": false, ", -18.5f, 29.5f },
         { "camera x=1 size=9.4", "\"OrthographicSize\": 9.4", "\"OrthographicSize\": 11", -22, 34 },
     };
 

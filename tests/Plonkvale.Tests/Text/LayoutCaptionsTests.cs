@@ -73,6 +73,20 @@ public sealed class LayoutCaptionsTests
                 menu.TextOf("ShareSheet/Popup/Panel/Mail/Text"), menu.TextOf("ShareSheet/Popup/Panel/Copied")));
     }
 
+    public static TheoryData<string> WaterScenes() =>
+        [.. Levels.LevelScenes.Names.Where(n => File.ReadAllText(Path.Combine(Platform.Content.ContentCatalog.Locate().ScenesFolder, n + ".json")).Contains("\"Water Warning\"", StringComparison.Ordinal))];
+
+    [Theory]
+    [MemberData(nameof(WaterScenes))]
+    public void Every_levels_water_warning_is_written_in_the_players_language(string scene)
+    {
+        var host = new Platform.Host.HeadlessHost(new Platform.Host.HeadlessHostOptions { Language = Russian });
+        host.Load(scene);
+        host.Step();
+        var warning = host.Find("Water Warning").GetComponent<TextMesh>()!.Text;
+        Assert.StartsWith("Бутылки не должны падать в воду", warning);
+    }
+
     private static bool MayReadAsInEnglish(string text, SystemLanguage language) =>
         SameEverywhere.Contains(text)
         || TextCatalogue.Messages.Any(m => m.English == text)

@@ -55,7 +55,7 @@ public sealed class WindowTests(ITestOutputHelper output) : IDisposable
         Assert.True(ready.Success, run.Error);
         Assert.True(int.Parse(ready.Groups[1].Value) > 10 && ready.Groups[2].Value == ready.Groups[1].Value, ready.Value);
         var log = await File.ReadAllTextAsync(Path.Combine(FilePath("data"), Platform.FileLoggerProvider.FileName));
-        Assert.Matches(@"The first frame was shown [0-9.]+ s after the process started \(1280x720\)", log);
+        Assert.Matches(@"The first frame was shown [0-9.]+ s after the process started \(1280x720, [0-9.]+ s of processor time\)", log);
         var image = ImageResult.FromMemory(await File.ReadAllBytesAsync(FilePath("out.png")), ColorComponents.RedGreenBlue);
         Assert.Equal((1280, 720), (image.Width, image.Height));
         foreach (var (x, y) in new[] { (4, 4), (1275, 4), (4, 715), (1275, 715) })
@@ -165,7 +165,9 @@ public sealed class WindowTests(ITestOutputHelper output) : IDisposable
         var run = await GameProcess.Run(new Dictionary<string, string> { ["ALSOFT_DRIVERS"] = "no-such-driver" }, Shot("SoundCheck", "--after-frames", "90"));
         Assert.True(run.ExitCode == 0, run.Error);
         Assert.True(File.Exists(FilePath("out.png")));
-        Assert.Single(run.Error.Split('\n'), line => line.Contains("No sound device"));
+        var said = Assert.Single(run.Error.Split('\n'), line => line.Contains("No sound device"));
+        // A warning on the error stream is one line that says its level and where it comes from.
+        Assert.StartsWith("warn: Plonkvale[0] No sound device (", said);
     }
 
     [WindowFact]

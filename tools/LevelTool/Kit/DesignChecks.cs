@@ -209,14 +209,15 @@ public static class DesignChecks
     public const float UndergroundFrom = Level.GroundTop - 0.3f;
 
     /// <summary>
-    /// Every column the camera can show, at its home or following the ball, is drawn over from just
-    /// under the ground's surface down to the lowest point it can show with the widest pinch, by
-    /// sprites of the level that are not bodies and not the backdrop: no sky shows under the ground.
+    /// Every column the camera can show, at its home or following the ball, with the level's view
+    /// or the widest pinch (which lasts while the camera follows), is drawn over from just under the
+    /// ground's surface down to the lowest point it can show, by sprites of the level that are not
+    /// bodies and not the backdrop: no sky shows under the ground.
     /// </summary>
     private static void Underground(Engine engine, List<string> problems)
     {
         var follow = engine.FindComponent<CameraFollow>()!;
-        var (home, hw, hh) = View(engine);
+        var (home, _, hh) = View(engine);
         var lowest = home.Y - MathF.Max(Reset.WidestView, hh);
         var scenery = engine.AllObjects
             .Where(o => o.ActiveInHierarchy && o.GetComponent<Rigidbody>() is null && o.Transform.Rotation == Quaternion.Identity)
@@ -229,9 +230,9 @@ public static class DesignChecks
                 return (Left: p.X + min.X * s.X, Right: p.X + max.X * s.X, Bottom: p.Y + min.Y * s.Y, Top: p.Y + max.Y * s.Y);
             })
             .ToList();
-        var (left, right) = (MathF.Min(home.X, follow.minCameraX) - hw, MathF.Max(home.X, follow.maxCameraX) + hw);
-        float? gapFrom = null;
-        var gapTo = left;
+        var wide = MathF.Max(hh, Reset.WidestView) * Framing.Aspect;
+        var (left, right) = (MathF.Min(home.X, follow.minCameraX) - wide, MathF.Max(home.X, follow.maxCameraX) + wide);
+        var gaps = new List<(float From, float To)>();
         for (var x = left; x <= right + 0.001f; x += 0.25f)
         {
             var down = UndergroundFrom;
@@ -240,9 +241,11 @@ public static class DesignChecks
                 if (top < down - 0.01f) { break; }
                 down = MathF.Min(down, bottom);
             }
-            if (down > lowest) { gapFrom ??= x; gapTo = x; }
+            if (down <= lowest) { continue; }
+            if (gaps.Count > 0 && x - gaps[^1].To < 0.3f) { gaps[^1] = (gaps[^1].From, x); }
+            else { gaps.Add((x, x)); }
         }
-        if (gapFrom is { } a) { problems.Add($"sky shows under the ground between x {a:0.0} and {gapTo:0.0} (the scenery must reach y {lowest:0.0})"); }
+        foreach (var (a, b) in gaps) { problems.Add($"sky shows under the ground between x {a:0.0} and {b:0.0} (the scenery must reach y {lowest:0.0})"); }
     }
 
     private static void StandsStill(HeadlessHost host, List<string> problems)

@@ -33,21 +33,23 @@ public sealed class FileLoggerProvider(RollingFile file, LogLevel minimum = LogL
         {
             if (!IsEnabled(logLevel)) { return; }
             var time = DateTime.UtcNow.ToString("yyyy-MM-ddTHH:mm:ssZ", CultureInfo.InvariantCulture);
-            var line = $"{time} {Level(logLevel)} {category}: {formatter(state, exception)}";
+            var line = $"{time} {LevelName(logLevel)} {category}: {formatter(state, exception)}";
             if (exception is not null) { line += "\n" + exception; }
             owner.File.AppendLine(line);
         }
 
-        private static string Level(LogLevel level) => level switch
-        {
-            LogLevel.Trace => "trce",
-            LogLevel.Debug => "dbug",
-            LogLevel.Information => "info",
-            LogLevel.Warning => "warn",
-            LogLevel.Error => "fail",
-            _ => "crit",
-        };
     }
+
+    /// <summary>The four letters a log line names its level with ("warn", "fail").</summary>
+    public static string LevelName(LogLevel level) => level switch
+    {
+        LogLevel.Trace => "trce",
+        LogLevel.Debug => "dbug",
+        LogLevel.Information => "info",
+        LogLevel.Warning => "warn",
+        LogLevel.Error => "fail",
+        _ => "crit",
+    };
 
     private readonly LogLevel _minimum = minimum;
 }
