@@ -51,14 +51,23 @@ internal static class BridgeCosts
         var (raw, bridge, _, _, _) = Rounds.Compare(
             () => { var w = PhysicsComparison.RawWorld.Build(PhysicsComparison.Layout(), 0, -9.81f); return Rounds.Seconds(() => { for (var i = 0; i < steps; i++) { w.Step(0.02f); } }); },
             () => { var e = PhysicsComparison.BuildBridge(PhysicsComparison.Layout(), 0, -9.81f, idleComponents: 3); return Rounds.Seconds(() => { for (var i = 0; i < steps; i++) { e.Frame(0.02f); } }); });
+        // Bytes of both sides in runs of 100 frames: the same simulation, so what the bridge
+        // allocates beyond raw Aether (whose own are the contacts it creates) is the bridge's.
         var rawWorld = PhysicsComparison.RawWorld.Build(PhysicsComparison.Layout(), 0, -9.81f);
-        var rawBytes = Allocated(() => { for (var i = 0; i < steps; i++) { rawWorld.Step(0.02f); } });
         var engine = PhysicsComparison.BuildBridge(PhysicsComparison.Layout(), 0, -9.81f, idleComponents: 3);
-        var bridgeBytes = Allocated(() => { for (var i = 0; i < steps; i++) { engine.Frame(0.02f); } });
+        var (rawBytes, firstOwn, laterOwn) = (0L, 0L, 0L);
+        for (var run = 0; run < steps / 100; run++)
+        {
+            var bridgeRun = Allocated(() => { for (var i = 0; i < 100; i++) { engine.Frame(0.02f); } });
+            var rawRun = Allocated(() => { for (var i = 0; i < 100; i++) { rawWorld.Step(0.02f); } });
+            rawBytes += rawRun;
+            if (run == 0) { firstOwn = bridgeRun - rawRun; } else { laterOwn += bridgeRun - rawRun; }
+        }
         var delivered = engine.AllObjects.Sum(o => o.GetComponent<ContactCounter>()?.Count ?? 0);
         Console.WriteLine($"contact delivery, the pile with 6 components an object, {steps} steps, {delivered} contacts delivered (raw {rawWorld.Delivered}):");
         Console.WriteLine($"  bridge / raw {Rounds.Ratio(raw, bridge)}");
-        Console.WriteLine($"  managed bytes allocated: bridge {bridgeBytes / (double)steps:F0} a frame, {bridgeBytes / (double)Math.Max(1, delivered):F0} a contact; raw {rawBytes / (double)steps:F0} a step");
+        Console.WriteLine($"  managed bytes: raw Aether {rawBytes / (double)steps:F0} a step (the contacts it makes); the bridge's own beyond that"
+            + $" {(firstOwn + laterOwn) / (double)Math.Max(1, delivered):F0} a delivered contact: {firstOwn} in the first 100 frames, {laterOwn / (double)(steps - 100):F0} a frame after");
     }
 
     private static void HitTest(string scene)
