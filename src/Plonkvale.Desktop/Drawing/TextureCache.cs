@@ -119,6 +119,10 @@ public sealed class TextureCache : IDisposable
             packed = ForAtlas(load);
         }
         var slots = _atlas.Reserve(packed.Select(p => p.Size).ToList()).Select((slot, i) => (packed[i].File, Slot: slot)).ToDictionary(p => p.File, p => p.Slot);
+        // The spares no new image can use go now (and their GL objects with them), before the new textures are made.
+        var ownSizes = Files(load).Where(f => f.Value.Kept is { } k && (load.ContainsKey((f.Key, true)) || !SpriteAtlas.Fits(k.Width, k.Height))).Select(f => f.Value.Kept!.Value).ToList();
+        DisposeSpares(ownSizes);
+        GlDeletes.Now(_device);
         var early = Early;
         Early = null;
         return new Preparation(this, load, slots, early);
@@ -386,10 +390,16 @@ public sealed class TextureCache : IDisposable
         return spare;
     }
 
-    private void DisposeSpares()
+    /// <summary>Disposes the spare textures, but one for each of <paramref name="keep"/> (sizes new images will have).</summary>
+    private void DisposeSpares(List<(int Width, int Height)>? keep = null)
     {
-        foreach (var t in _spare) { t.Dispose(); }
-        _spare.Clear();
+        var wanted = keep?.ToList() ?? [];
+        foreach (var t in _spare.ToList())
+        {
+            if (wanted.Remove((t.Width, t.Height))) { continue; }
+            _spare.Remove(t);
+            t.Dispose();
+        }
     }
 
     /// <summary>Makes a decoded image a region of the atlas (at its reserved place, if it has one) or a texture of its own.</summary>

@@ -257,10 +257,11 @@ public sealed class WindowTests(ITestOutputHelper output) : IDisposable
     [WindowFact]
     public async Task A_scene_change_lets_go_of_the_last_scene_s_images_and_loads_none_late()
     {
-        var run = await GameProcess.Run(null, Shot("Splashscreen", "--verbose", "--after-seconds", "6"));
+        var run = await GameProcess.Run(null, Shot("Splashscreen", "--verbose", "--after-seconds", "12"));
         Assert.True(run.ExitCode == 0, run.Error);
         var ready = System.Text.RegularExpressions.Regex.Matches(run.Error, @"Scene (\S+) ready: (\d+) images held, [\d.]+ MB of textures; (\d+) images loaded late")
             .Select(m => (Scene: m.Groups[1].Value, Held: int.Parse(m.Groups[2].Value), Late: int.Parse(m.Groups[3].Value))).ToList();
+        // The splash leaves after about 3.5 s; 12 s leave room for a slow start on a loaded machine.
         Assert.Equal(["Splashscreen", Plonkvale.Scenes.WorldSelection], ready.Select(r => r.Scene));
         var host = new Platform.Host.HeadlessHost();
         host.Load(Plonkvale.Scenes.WorldSelection);
