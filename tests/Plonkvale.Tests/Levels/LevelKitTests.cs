@@ -113,6 +113,7 @@ public sealed class LevelKitTests : IDisposable
         { "world moon", "'moon' is not a world" },
         { "block x=4 m=wood s=triangle\nbottle x=4", "which has no flat top" },
         { "bridge x=4 span=3.2", "does not reach both legs" },
+        { "pyramid x=4 rows=3 m=stone toprows=2", "fixture.level:1: pyramid: toprows= needs top=" },
         { "crate x=1 y=3 drop=1\ncrate x=2 y=3 drop=1\ncrate x=3 y=3 drop=1\ncrate x=4 y=3 drop=1", "at most three crates" },
         { "shuttle x=4 y=0 b=3", "fixture.level:1: shuttle: b= takes dx,dy" },
         { "cloud x=0 y=5 kind=storm", "'storm' is not a cloud" },
@@ -146,6 +147,18 @@ public sealed class LevelKitTests : IDisposable
         Assert.Equal(-3f, y["Bottle"], 3);                    // 1.3 tall on the plank's top at -3.65
         Assert.Equal(-3.5f, y["Wood Square"], 3);             // on the ledge's top at -4
         Assert.Equal(-1.35f, y["Bottle (1)"], 3);
+    }
+
+    [Fact]
+    public void A_pyramid_crowned_in_another_material_takes_it_for_its_top_rows_only()
+    {
+        var (level, _) = LevelFiles.Build(Content, "LEVEL7", "fixture.level", "pyramid x=6 rows=4 m=sandstone top=wood toprows=2\nbottle x=6");
+
+        var blocks = level.Pieces.Where(p => p.Name.Contains("Square", StringComparison.Ordinal)).ToList();
+        var wood = blocks.Where(p => p.Name.StartsWith("Wood", StringComparison.Ordinal)).ToList();
+        Assert.Equal(10, blocks.Count);
+        Assert.Equal(3, wood.Count);                                       // the top two rows: one block and two
+        Assert.True(wood.Min(p => p.Y) > blocks.Except(wood).Max(p => p.Y)); // all above the sandstone rows
     }
 
     /// <summary>Every moving kind at once, out of everything's way; the train rides on a ledge.</summary>

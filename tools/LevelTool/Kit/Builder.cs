@@ -220,6 +220,7 @@ public sealed partial class Builder
         var (m, s) = Parse(line, line.Word("m") + ":" + line.Word("s", "square"));
         var gap = line.Num("gap", 0);
         var step = s.Width + gap;
+        if (line.Has("toprows") && !line.Has("top")) { throw line.Error("toprows= needs top= (the material of the top rows)"); }
         var top = line.Has("top") ? Parse(line, line.Word("top") + ":" + line.Word("s", "square")).Item1 : m;
         var topRows = line.Has("top") ? line.Int("toprows", 1) : 0;
         for (var row = rows; row >= 1; row--)
