@@ -110,7 +110,8 @@ internal static class Replay
 
     private static string Parts(Frame f)
     {
-        var parts = Enum.GetValues<FramePhase>().Where(p => f.Phases[(int)p] >= 0.5).Select(p => $"{p.ToString().ToLowerInvariant()} {f.Phases[(int)p]:F1}");
+        // An older build's bench may time fewer parts of the frame.
+        var parts = Enum.GetValues<FramePhase>().Where(p => (int)p < f.Phases.Length && f.Phases[(int)p] >= 0.5).Select(p => $"{p.ToString().ToLowerInvariant()} {f.Phases[(int)p]:F1}");
         return " " + string.Join(", ", parts);
     }
 
