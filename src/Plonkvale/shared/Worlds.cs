@@ -30,10 +30,15 @@ public static class Worlds
     public static readonly WorldRow Forest = new("N", "forest", null, "LEVEL", "level", Scenes.BeginnerGrid,
         new(1, 12), [new(1, 12), new(113, 124)], 0, null, null);
 
-    public static readonly WorldRow Desert = new("D", "desert", null, "LEVEL", "level", null,
+    /// <summary>
+    /// The desert and snowy worlds' levels are chosen on the beginner grid under the world's panel,
+    /// and their back actions lead there too (with no grid of their own, a level of these worlds
+    /// had no way back: its menu, back and pause-panel buttons did nothing).
+    /// </summary>
+    public static readonly WorldRow Desert = new("D", "desert", null, "LEVEL", "level", Scenes.BeginnerGrid,
         new(13, 24), [new(13, 24), new(213, 224)], 40, null, null);
 
-    public static readonly WorldRow Snowy = new("S", "snowy", null, "LEVEL", "level", null,
+    public static readonly WorldRow Snowy = new("S", "snowy", null, "LEVEL", "level", Scenes.BeginnerGrid,
         new(25, 36), [new(25, 36)], 40, null, null);
 
     /// <summary>The modes in the order of the mode selection's cards; each opens with the stars of the one before.</summary>
@@ -63,7 +68,7 @@ public static class Worlds
     /// <summary>The key of the star record of level n played in world w.</summary>
     public static string StarKey(string world, int level) => (Find(world) ?? Beginner).StarKeyOf(level);
 
-    /// <summary>The grid that back actions of a level lead to; null for the desert and snowy worlds.</summary>
+    /// <summary>The grid that back actions of a level lead to; null for a code of no mode or world.</summary>
     public static string? LevelGrid(string world) => Find(world)?.Grid;
 
     /// <summary>The level whose win completes the mode; null where the world has none.</summary>

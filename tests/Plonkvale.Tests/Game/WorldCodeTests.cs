@@ -19,7 +19,8 @@ public class WorldCodeTests
     [InlineData("T", 3, "BALLOON_LEVEL3", "LEVEL_SELECT_BALLOON", 50)]
     [InlineData("L", 101, "LEVEL101", "LEVEL_SELECT_LOGICAL", 120)]
     [InlineData("E", 61, "LEVEL61", "LEVEL_SELECT_EXPERTS", 90)]
-    [InlineData("S", 25, "LEVEL25", null, null)]
+    [InlineData("S", 25, "LEVEL25", "LEVEL_SELECT_BEGINNER", null)]
+    [InlineData("D", 213, "LEVEL213", "LEVEL_SELECT_BEGINNER", null)]
     public void World_codes_name_scenes_grids_and_last_levels(string world, int level, string scene, string? grid, int? last)
     {
         Assert.Equal(scene, Worlds.SceneName(world, level));

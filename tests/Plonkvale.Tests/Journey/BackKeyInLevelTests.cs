@@ -14,6 +14,9 @@ public sealed class BackKeyInLevelTests
     [InlineData("N", false, "LEVEL_SELECT_BEGINNER")]
     [InlineData("N", true, "LEVEL_SELECT_BEGINNER")]
     [InlineData("L", false, "LEVEL_SELECT_LOGICAL")]
+    // The desert and snowy worlds' levels are chosen on the beginner grid, under the world's panel.
+    [InlineData("D", false, "LEVEL_SELECT_BEGINNER")]
+    [InlineData("S", true, "LEVEL_SELECT_BEGINNER")]
     public void Back_leaves_the_level_for_its_grid_with_time_running_and_the_retry_count_cleared(string world, bool paused, string grid)
     {
         Global.world = world;
@@ -30,16 +33,5 @@ public sealed class BackKeyInLevelTests
         Assert.Equal(grid, _host.Engine.ActiveSceneName);
         Assert.Equal(1, _host.Engine.Time.TimeScale);
         Assert.Equal(0, Global.retryCount);
-    }
-
-    [Fact]
-    public void In_the_desert_and_snowy_worlds_back_stays_in_the_level()
-    {
-        Global.world = "D";
-        _host.Load("LEVEL3");
-        _host.StepSeconds(1f);
-        _host.PressBack();
-        _host.Step(2);
-        Assert.Equal("LEVEL3", _host.Engine.ActiveSceneName);
     }
 }

@@ -31,7 +31,8 @@ public class PauseSetTests
     [Theory]
     [InlineData("BackToGrid", "T", "LEVEL_SELECT_BALLOON")]
     [InlineData("BackToGrid", "E", "LEVEL_SELECT_EXPERTS")]
-    [InlineData("BackToGrid", "S", null)]
+    [InlineData("BackToGrid", "S", "LEVEL_SELECT_BEGINNER")]
+    [InlineData("BackToGrid", "D", "LEVEL_SELECT_BEGINNER")]
     [InlineData("BackToBeginner", "T", "LEVEL_SELECT_BEGINNER")]
     [InlineData("BackToBeginner", "L", "LEVEL_SELECT_BEGINNER")]
     public void Every_way_out_of_the_pause_panel_restores_the_time_scale(string button, string world, string? target)

@@ -35,8 +35,8 @@ public class ResultButtonsTests
     [InlineData("T", "LEVEL_SELECT_BALLOON")]
     [InlineData("L", "LEVEL_SELECT_LOGICAL")]
     [InlineData("E", "LEVEL_SELECT_EXPERTS")]
-    [InlineData("S", null)]
-    [InlineData("D", null)]
+    [InlineData("S", "LEVEL_SELECT_BEGINNER")]
+    [InlineData("D", "LEVEL_SELECT_BEGINNER")]
     public void Back_leads_to_the_grid_of_the_world_and_clears_the_retry_counter(string world, string? grid)
     {
         using var nav = new NavLevel(world: world, level: 3);
