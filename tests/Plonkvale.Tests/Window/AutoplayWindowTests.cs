@@ -33,7 +33,7 @@ public sealed class AutoplayWindowTests : IDisposable
         // Frames, not seconds: an autoplayed level steps one game frame a window frame, however slow the machine.
         var run = await GameProcess.Run(null, "--scene", scene, "--autoplay", ThrowList.Format(throws), "--data-dir", data,
             "--screenshot", shot, "--after-frames", "500");
-        Assert.True(run.ExitCode == 0, run.Error);
+        Assert.True(run.ExitCode == 0, run.Why);
         var line = File.ReadLines(Path.Combine(data, "plonkvale.log")).FirstOrDefault(l => l.Contains(Autoplay.ResultPrefix, StringComparison.Ordinal));
         Assert.NotNull(line);
         Assert.Equal(headless.ToJson(), line[(line.IndexOf(Autoplay.ResultPrefix, StringComparison.Ordinal) + Autoplay.ResultPrefix.Length)..]);

@@ -33,7 +33,7 @@ public sealed class BusyMixWindowTests(ITestOutputHelper output) : IDisposable
         // LEVEL5 with the sound holder, three throws that bring most of the structure down (the loudest run of the sound benchmark).
         var run = await GameProcess.Run(new Dictionary<string, string> { ["ALSOFT_CONF"] = config },
             Shot("SoundCheckLevel", "--autoplay", "-1.385,-0.364;-0.873,-1.149;-1.275,-1.023", "--after-seconds", "12"));
-        Assert.True(run.ExitCode == 0, run.Error);
+        Assert.True(run.ExitCode == 0, run.Why);
         var x = WavPeak.Samples(await File.ReadAllBytesAsync(wav));
         var peak = x.Max(Math.Abs);
         var (longest, current) = (0, 0);

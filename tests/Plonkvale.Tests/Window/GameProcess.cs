@@ -14,7 +14,11 @@ internal static class GameProcess
     /// </summary>
     private static int s_lastScreen = 200 + Environment.ProcessId % 100 * 30;
 
-    public sealed record Result(int ExitCode, string Output, string Error);
+    public sealed record Result(int ExitCode, string Output, string Error)
+    {
+        /// <summary>For a failed run's message: the status (a crash of native code prints nothing else) and the error stream.</summary>
+        public string Why => $"exit status {ExitCode}\n{Error}";
+    }
 
     /// <summary>Why window tests cannot run here, or null when they can.</summary>
     public static string? MissingDisplay() =>

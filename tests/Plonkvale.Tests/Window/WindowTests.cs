@@ -30,7 +30,7 @@ public sealed class WindowTests(ITestOutputHelper output) : IDisposable
         foreach (var (flag, width, height) in new[] { ("--windowed", 1280, 720), ("--fullscreen", 1600, 900) })
         {
             var run = await GameProcess.RunOnScreen("1600x900", null, Shot("Demo", flag, "--after-frames", "1"));
-            Assert.True(run.ExitCode == 0, run.Error);
+            Assert.True(run.ExitCode == 0, run.Why);
             var image = ImageResult.FromMemory(await File.ReadAllBytesAsync(FilePath("out.png")), ColorComponents.RedGreenBlue);
             Assert.Equal((flag, width, height), (flag, image.Width, image.Height));
             // The sky reaches the top right corner and the ground the bottom right one: nothing is
@@ -49,7 +49,7 @@ public sealed class WindowTests(ITestOutputHelper output) : IDisposable
     public async Task The_first_scene_has_its_images_decoded_while_the_window_opens_and_logs_when_its_first_frame_showed()
     {
         var run = await GameProcess.Run(null, Shot(Plonkvale.Scenes.ModeSelection, "--after-frames", "1", "--verbose"));
-        Assert.True(run.ExitCode == 0, run.Error);
+        Assert.True(run.ExitCode == 0, run.Why);
 
         var ready = System.Text.RegularExpressions.Regex.Match(run.Error, @"MainMenuNew: (\d+) images made ready in \d+ ms, (\d+) of them decoded while the window opened");
         Assert.True(ready.Success, run.Error);
@@ -68,7 +68,7 @@ public sealed class WindowTests(ITestOutputHelper output) : IDisposable
     public async Task The_demo_scene_draws_sky_above_and_ground_below()
     {
         var run = await GameProcess.Run(null, Shot("Demo", "--after-frames", "120"));
-        Assert.True(run.ExitCode == 0, run.Error);
+        Assert.True(run.ExitCode == 0, run.Why);
 
         var image = ImageResult.FromMemory(await File.ReadAllBytesAsync(FilePath("out.png")), ColorComponents.RedGreenBlue);
         Assert.Equal((1280, 720), (image.Width, image.Height));
@@ -84,7 +84,7 @@ public sealed class WindowTests(ITestOutputHelper output) : IDisposable
     {
         // One ball, and the one bottle falls to the ground at the start: the bottle's own win, two stars.
         var run = await GameProcess.Run(null, Still("tests/ResultStars", 300));
-        Assert.True(run.ExitCode == 0, run.Error);
+        Assert.True(run.ExitCode == 0, run.Why);
 
         var image = ImageResult.FromMemory(await File.ReadAllBytesAsync(FilePath("out.png")), ColorComponents.RedGreenBlue);
         // The lower middle of each big star (the panel's canvas of 1080 rows is drawn at 720).
@@ -107,7 +107,7 @@ public sealed class WindowTests(ITestOutputHelper output) : IDisposable
             var level = levels.Where(l => l.Pits.Any(p => p.Floor is null == deadly)).MaxBy(l => l.CameraSize)!;
             var pit = level.Pits.First(p => p.Floor is null == deadly);
             var run = await GameProcess.Run(null, Still(level.Scene, 300));
-            Assert.True(run.ExitCode == 0, run.Error);
+            Assert.True(run.ExitCode == 0, run.Why);
             var image = ImageResult.FromMemory(await File.ReadAllBytesAsync(FilePath("out.png")), ColorComponents.RedGreenBlue);
             var half = level.CameraSize + 0.8f;
             (int R, int G, int B) At(float x, float y) =>
@@ -135,7 +135,7 @@ public sealed class WindowTests(ITestOutputHelper output) : IDisposable
         // from y -6.1 up to -0.1; a wrapping texture drew its bottom row along that top edge.
         var level = LevelTool.Kit.LevelFiles.Build(Platform.Content.ContentCatalog.Locate(), "BALLOON_LEVEL48").Level;
         var run = await GameProcess.Run(null, Still(level.Scene, 300));
-        Assert.True(run.ExitCode == 0, run.Error);
+        Assert.True(run.ExitCode == 0, run.Why);
         var image = ImageResult.FromMemory(await File.ReadAllBytesAsync(FilePath("out.png")), ColorComponents.RedGreenBlue);
         var edge = (int)(360 + 0.1f * 360 / (level.CameraSize + 0.8f));
         foreach (var x in new[] { 100, 300, 640, 1000, 1200 })
@@ -152,7 +152,7 @@ public sealed class WindowTests(ITestOutputHelper output) : IDisposable
         var config = FilePath("alsoft.conf");
         await File.WriteAllTextAsync(config, $"[general]\ndrivers=wave\n[wave]\nfile={wav}\n");
         var run = await GameProcess.Run(new Dictionary<string, string> { ["ALSOFT_CONF"] = config }, Shot("SoundCheck", "--after-seconds", "1.5"));
-        Assert.True(run.ExitCode == 0, run.Error);
+        Assert.True(run.ExitCode == 0, run.Why);
         Assert.DoesNotContain("No sound device", run.Error);
         var peak = WavPeak.Of(await File.ReadAllBytesAsync(wav));
         output.WriteLine($"peak of the captured mix: {peak:F3}");
@@ -163,7 +163,7 @@ public sealed class WindowTests(ITestOutputHelper output) : IDisposable
     public async Task Without_a_sound_device_the_game_says_so_once_and_goes_on()
     {
         var run = await GameProcess.Run(new Dictionary<string, string> { ["ALSOFT_DRIVERS"] = "no-such-driver" }, Shot("SoundCheck", "--after-frames", "90"));
-        Assert.True(run.ExitCode == 0, run.Error);
+        Assert.True(run.ExitCode == 0, run.Why);
         Assert.True(File.Exists(FilePath("out.png")));
         var said = Assert.Single(run.Error.Split('\n'), line => line.Contains("No sound device"));
         // A warning on the error stream is one line that says its level and where it comes from.
@@ -176,7 +176,7 @@ public sealed class WindowTests(ITestOutputHelper output) : IDisposable
         // The splash hands over to the world selection (33 images) after about four seconds; the
         // new scene gets ready over several ticks, and no image of it may load inside a frame.
         var run = await GameProcess.Run(null, Shot("Splashscreen", "--after-seconds", "7", "--verbose"));
-        Assert.True(run.ExitCode == 0, run.Error);
+        Assert.True(run.ExitCode == 0, run.Why);
         Assert.Matches(@"MAINMENU_WORLDSELECTION: [1-9]\d* images made ready in", run.Error);
         Assert.DoesNotContain("loads inside a frame", run.Error);
         var image = ImageResult.FromMemory(await File.ReadAllBytesAsync(FilePath("out.png")), ColorComponents.RedGreenBlue);
@@ -197,7 +197,7 @@ public sealed class WindowTests(ITestOutputHelper output) : IDisposable
     {
         File.WriteAllText(FilePath("data"), "a file, not a folder");
         var run = await GameProcess.Run(null, Shot("Demo", "--after-frames", "5"));
-        Assert.True(run.ExitCode == 0, run.Error);
+        Assert.True(run.ExitCode == 0, run.Why);
         Assert.True(File.Exists(FilePath("out.png")));
         Assert.Single(run.Error.Split('\n'), line => line.Contains("kept in memory only"));
         Assert.DoesNotContain("Unhandled", run.Error);
@@ -219,7 +219,7 @@ public sealed class WindowTests(ITestOutputHelper output) : IDisposable
         Directory.CreateDirectory(FilePath("data"));
         await File.WriteAllTextAsync(settings, """{ "ads": { "network": "none" }, "player": { "window": { "width": 1000, "height": 600, "x": 40, "y": 30 } } }""");
         var run = await GameProcess.Run(null, Shot("Demo", "--after-frames", "20"));
-        Assert.True(run.ExitCode == 0, run.Error);
+        Assert.True(run.ExitCode == 0, run.Why);
 
         var image = ImageResult.FromMemory(await File.ReadAllBytesAsync(FilePath("out.png")), ColorComponents.RedGreenBlue);
         Assert.Equal((1000, 600), (image.Width, image.Height));
@@ -258,7 +258,7 @@ public sealed class WindowTests(ITestOutputHelper output) : IDisposable
     public async Task A_scene_change_lets_go_of_the_last_scene_s_images_and_loads_none_late()
     {
         var run = await GameProcess.Run(null, Shot("Splashscreen", "--verbose", "--after-seconds", "12"));
-        Assert.True(run.ExitCode == 0, run.Error);
+        Assert.True(run.ExitCode == 0, run.Why);
         var ready = System.Text.RegularExpressions.Regex.Matches(run.Error, @"Scene (\S+) ready: (\d+) images held, [\d.]+ MB of textures; (\d+) images loaded late")
             .Select(m => (Scene: m.Groups[1].Value, Held: int.Parse(m.Groups[2].Value), Late: int.Parse(m.Groups[3].Value))).ToList();
         // The splash leaves after about 3.5 s; 12 s leave room for a slow start on a loaded machine.
