@@ -134,6 +134,10 @@ public static class Launcher
         };
         using var fileStore = data is null ? null : new FileProgressStore(Path.Combine(data, FileProgressStore.DefaultFileName), log);
         IProgressStore store = fileStore is null ? new MemoryProgressStore() : fileStore;
+        // A fresh install's sound switch is stored as the game starts rather than by the first
+        // screen, whose first frame would otherwise pay for the progress file's first save.
+        SoundSwitch.TurnOnIfMissing(store);
+        store.Commit();
         using var audio = new DeviceAudioOutput(log);
         IAnalytics analytics = data is null ? NoAnalytics.Instance : new FileAnalytics(Path.Combine(data, "analytics.jsonl"));
         var adSettings = data is null ? AdSettings.Default : AdSettings.Read(data);
