@@ -77,7 +77,7 @@ public sealed class FontLibrary : IDisposable
         if (_systems.TryGetValue(name, out var known)) { return known; }
         var referenceFile = reference is null ? null : _chains[reference].Select(f => Path.Combine(_folder, f)).FirstOrDefault(File.Exists);
         var loader = new EmScaledFontLoader(referenceFile is null ? null : File.ReadAllBytes(referenceFile));
-        var system = new FontSystem(new FontSystemSettings { PremultiplyAlpha = true, TextureWidth = 1024, TextureHeight = 1024, FontLoader = loader });
+        var system = new FontSystem(new FontSystemSettings { PremultiplyAlpha = true, TextureWidth = 512, TextureHeight = 512, FontLoader = loader });
         foreach (var file in _chains[name])
         {
             var path = Path.Combine(_folder, file);
