@@ -55,7 +55,7 @@ public sealed partial class MAinMenuScript
         }
         GameObject?[] shown = [IntermediateStarobj, HardLevelsstarobj, Logicalstarobj, Expertstarobj];
         for (var i = 0; i < Worlds.Modes.IndexOf(mode); i++) { Shown.Set(shown[i], true); }
-        SceneLoader.Load(Engine, mode.Grid!);
+        SceneLoader.Load(Engine, mode.Grid);
     }
 
     private void Close(GameObject? popup)

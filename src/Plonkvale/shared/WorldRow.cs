@@ -10,7 +10,7 @@ namespace Plonkvale;
 /// <param name="CardKey">The mode selection's card key (<c>MAinMenuScript.KEY</c>); null for a world.</param>
 /// <param name="ScenePrefix">A level's scene is the prefix and the level number.</param>
 /// <param name="StarKeyPrefix">A level's star record is stored under the prefix and the level number.</param>
-/// <param name="Grid">The level grid scene that back actions return to; null where there is none.</param>
+/// <param name="Grid">The level grid scene its levels are chosen on and back actions return to.</param>
 /// <param name="Levels">The level numbers of its grid.</param>
 /// <param name="Counted">The star keys its star total adds up.</param>
 /// <param name="OpensAt">The stars of the row before it that open it; 0 for the first, open from the start.</param>
@@ -24,7 +24,7 @@ public sealed record WorldRow(
     string? CardKey,
     string ScenePrefix,
     string StarKeyPrefix,
-    string? Grid,
+    string Grid,
     LevelRange Levels,
     ImmutableArray<LevelRange> Counted,
     int OpensAt,

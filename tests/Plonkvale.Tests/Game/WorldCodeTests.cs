@@ -32,7 +32,7 @@ public class WorldCodeTests
     public void Every_grid_and_menu_the_table_names_is_a_scene_and_every_completion_a_catalogue_message()
     {
         var scenes = Path.Combine(Platform.Content.ContentCatalog.Locate().Root, "scenes");
-        var named = Worlds.Modes.Concat(Worlds.Lands).Select(w => w.Grid).OfType<string>().Concat(Plonkvale.Scenes.Menus).Concat([Plonkvale.Scenes.Splash, Plonkvale.Scenes.ModeSelection]);
+        var named = Worlds.Modes.Concat(Worlds.Lands).Select(w => w.Grid).Concat(Plonkvale.Scenes.Menus).Concat([Plonkvale.Scenes.Splash, Plonkvale.Scenes.ModeSelection]);
         Assert.All(named.Distinct(), scene => Assert.True(File.Exists(Path.Combine(scenes, scene + ".json")), scene));
         Assert.All(Worlds.Modes, mode => Assert.Contains(mode.Completion, Plonkvale.Text.TextCatalogue.Ids));
     }
