@@ -16,16 +16,17 @@ public static class Program
 
     public static int Main(string[] args)
     {
-        if (args.Length < 1 || args[0] is not ("frame" or "replay" or "replay-one" or "sprites" or "start" or "memory" or "rest" or "rest-one"))
+        if (args.Length < 1 || args[0] is not ("frame" or "replay" or "replay-one" or "sprites" or "start" or "memory" or "rest" or "rest-one" or "trace"))
         {
-            Console.Error.WriteLine("usage: bench frame [FRAMES]   (default 1000 frames measured)\n       bench replay [--against DIR] [SCENE ...]   (default: the menus and every stored solution; DIR: another build's bench, played alternately)\n       bench sprites SCENE ...    (the images a scene makes ready and the size each is kept at)\n       bench start [--runs N] [SCENE ...]   (process start to the first frame shown; default: the splash and the main menu)\n       bench memory [--against DIR] [SCENE ...]   (where each scene's peak resident memory goes; default: the menus and a sample of levels)\n       bench rest [--why] [SCENE ...]   (managed bytes a frame of scenes left alone in the window)");
+            Console.Error.WriteLine("usage: bench frame [FRAMES]   (default 1000 frames measured)\n       bench replay [--against DIR] [SCENE ...]   (default: the menus and every stored solution; DIR: another build's bench, played alternately)\n       bench sprites SCENE ...    (the images a scene makes ready and the size each is kept at)\n       bench start [--runs N] [SCENE ...]   (process start to the first frame shown; default: the splash and the main menu)\n       bench memory [--against DIR] [SCENE ...]   (where each scene's peak resident memory goes; default: the menus and a sample of levels)\n       bench rest [--why] [SCENE ...]   (managed bytes a frame of scenes left alone in the window)\n       bench trace SCENE   (resident memory, GC heap and textures tick by tick, loads included)");
             return 2;
         }
         if (args[0] == "replay-one") { return Replay.One(args[1], memory: args.Length > 2 && args[2] == "memory"); }
         if (args[0] == "sprites") { return SpriteSizes.Run(args[1..]); }
         if (args[0] == "rest-one") { return Rest.One(args[1], why: args.Length > 2 && args[2] == "--why"); }
-        if (args[0] is "replay" or "start" or "memory" or "rest" && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) { return UnderVirtualScreen(args); }
+        if (args[0] is "replay" or "start" or "memory" or "rest" or "trace" && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) { return UnderVirtualScreen(args); }
         if (args[0] == "replay") { return Replay.Run(args[1..]); }
+        if (args[0] == "trace" && args.Length == 2) { return Replay.One(args[1], trace: true); }
         if (args[0] == "start") { return StartTime.Run(args[1..]); }
         if (args[0] == "memory") { return Memory.Run(args[1..]); }
         if (args[0] == "rest") { return Rest.Run(args[1..]); }

@@ -150,9 +150,11 @@ internal static class Replay
     /// then "R peak-rss bytes late". A scene "GRID@W" is the level grid shown
     /// for the world code W (as the world selection opens it). With <paramref name="memory"/> it
     /// also prints the breakdown of <see cref="Memory"/> ("M group bytes" lines) and the texture
-    /// probe ("P made filled disposed").
+    /// probe ("P made filled disposed"). With <paramref name="trace"/> it prints instead a line a
+    /// tick as it goes (held ticks and the loading ones before the scene's first frame included):
+    /// resident memory, the GC heap and the texture bytes held.
     /// </summary>
-    public static int One(string scene, bool memory = false)
+    public static int One(string scene, bool memory = false, bool trace = false)
     {
         var at = scene.IndexOf('@');
         var world = at < 0 ? null : scene[(at + 1)..];
@@ -175,8 +177,15 @@ internal static class Replay
         using var sampler = memory ? new Memory.Sampler() : null;
         (long, long, long)? probe = null;
         var peak = 0L;
+        var tick = 0;
+        if (trace) { Console.WriteLine($"{"tick",5} {"frame",5} {"scene",-26} {"RSS MB",7} {"GC MB",6} {"tex MB",6} {"glyph",6}  held"); }
         var code = Launcher.Run(options, game =>
         {
+            if (trace)
+            {
+                Console.WriteLine($"{tick++,5} {frames,5} {game.Engine.ActiveSceneName,-26} {Memory.Resident() / 1048576.0,7:F1} {GC.GetTotalMemory(false) / 1048576.0,6:F1} "
+                    + $"{game.Renderer.Textures.TextureBytes / 1048576.0,6:F1} {game.Renderer.Fonts.AtlasBytes / 1048576.0,6:F1}  {(game.LastFrameHeld ? "held" : "")}");
+            }
             if (frames == 0 && world is not null && game.Engine.ActiveSceneName == scene && game.Engine.Run().Global.world != world)
             {
                 // The grid of another world, as the world selection opens it: through a small scene and back.
@@ -205,7 +214,7 @@ internal static class Replay
             if (sampler is not null) { sampler.Dispose(); probe = Memory.TextureProbe(game.GraphicsDevice); }
             game.Exit();
         });
-        if (code != 0) { return code; }
+        if (code != 0 || trace) { return code; }
         Console.Write(output);
         var bytes = GC.GetTotalAllocatedBytes() - allocatedAtStart;
         Console.WriteLine($"R {peak} {bytes} {late}");

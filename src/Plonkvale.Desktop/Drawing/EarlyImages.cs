@@ -44,5 +44,12 @@ public sealed class EarlyImages
     }
 
     /// <summary>Lets go of the images nobody took (the scene drew some at another size after all).</summary>
-    internal void Drop() => _work.GetAwaiter().GetResult().Clear();
+    internal void Drop()
+    {
+        var images = _work.GetAwaiter().GetResult();
+        foreach (var key in images.Keys)
+        {
+            if (images.TryRemove(key, out var image)) { image.Pixels?.Dispose(); }
+        }
+    }
 }

@@ -50,22 +50,34 @@ public sealed class FrameRenderer : IDisposable
     /// <summary>
     /// Draws a newly loaded scene once where nobody sees it, so the frame that first shows it does
     /// not also pay for what a first draw sets up: the shaders and render states, the drawing
-    /// code's compilation, the texts' layouts. The target is thrown away; it has the back
-    /// buffer's size and formats, since a driver prepares its shaders for each kind of target
-    /// (one of another format left the first real frame as slow as before).
+    /// code's compilation, the texts' layouts. It draws into the back buffer, which is not shown
+    /// before the scene's first frame clears it and draws it anew: a driver prepares its shaders
+    /// for each kind of target (one of another format left the first real frame as slow as
+    /// before), and a throw-away target of the window's size was 7 MB more at a scene load's peak.
     /// </summary>
     public void Rehearse(Engine engine, XnaRectangle view)
     {
         if (view.Width <= 0 || view.Height <= 0) { return; }
-        var pp = _device.PresentationParameters;
-        using var target = new RenderTarget2D(_device, pp.BackBufferWidth, pp.BackBufferHeight, false, pp.BackBufferFormat, pp.DepthStencilFormat);
-        var kept = _device.GetRenderTargets();
-        _device.SetRenderTarget(target);
         _device.Clear(Microsoft.Xna.Framework.Color.Black);
         _device.Viewport = new Viewport(view);
         DrawView(engine, view);
-        _device.SetRenderTargets(kept);
-        _device.Viewport = new Viewport(view);
+    }
+
+    /// <summary>
+    /// Binds a texture that stays in place of the last one drawn. The GL driver holds on to the
+    /// textures of the last draw, deleted or not, until a draw binds others: with a software
+    /// driver the last scene's images (10 MB and more) stayed in memory beside the new scene's
+    /// until its first draw. One clear quad into the back buffer, which is not shown before the
+    /// next scene's first frame draws it anew.
+    /// </summary>
+    public void LetGoOfLastDraw()
+    {
+        var white = _textures.White;
+        var clear = Microsoft.Xna.Framework.Color.Transparent;
+        _batch.Begin(1, 1);
+        _batch.Quad(white.Texture, false, Vertices.At(Vector2.Zero, clear, white, 0, 0), Vertices.At(Vector2.UnitX, clear, white, 1, 0),
+            Vertices.At(Vector2.One, clear, white, 1, 1), Vertices.At(Vector2.UnitY, clear, white, 0, 1));
+        _batch.Flush();
     }
 
     private void DrawView(Engine engine, XnaRectangle view)

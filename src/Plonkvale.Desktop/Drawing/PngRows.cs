@@ -18,7 +18,7 @@ public static class PngRows
     /// size (no larger than it); null when the file is a PNG kind this reader does not take or no
     /// PNG at all (the stream is then at an unknown place). Damaged data throws <see cref="InvalidDataException"/>.
     /// </summary>
-    public static (byte[] Pixels, int Width, int Height)? Read(Stream stream, Func<int, int, (int Width, int Height)> keep)
+    public static (Pixels Pixels, int Width, int Height)? Read(Stream stream, Func<int, int, (int Width, int Height)> keep)
     {
         Span<byte> head = stackalloc byte[8];
         if (stream.ReadAtLeast(head, 8, throwOnEndOfStream: false) < 8 || !head.SequenceEqual(Signature)) { return null; }
@@ -45,8 +45,9 @@ public static class PngRows
         var stride = width * channels;
         var (previous, current) = (new byte[stride], new byte[stride]);
         var rgba = new byte[width * 4];
-        using (var pixels = new ZLibStream(new ImageData(chunks), CompressionMode.Decompress))
+        try
         {
+            using var pixels = new ZLibStream(new ImageData(chunks), CompressionMode.Decompress);
             Span<byte> filter = stackalloc byte[1];
             for (var y = 0; y < height; y++)
             {
@@ -59,6 +60,11 @@ public static class PngRows
                 shrink.Add(rgba);
                 (previous, current) = (current, previous);
             }
+        }
+        catch
+        {
+            shrink.Result.Dispose();
+            throw;
         }
         return (shrink.Result, shrink.NewWidth, shrink.NewHeight);
     }
@@ -216,7 +222,7 @@ public sealed class RowShrinker
     {
         if (newWidth < 1 || newHeight < 1 || newWidth > width || newHeight > height) { throw new ArgumentException($"{width}x{height} cannot shrink to {newWidth}x{newHeight}"); }
         (_width, NewWidth, NewHeight, _whole) = (width, newWidth, newHeight, newWidth == width && newHeight == height);
-        Result = new byte[newWidth * newHeight * 4];
+        Result = new Pixels(newWidth, newHeight);
         _across = Spans(width, newWidth);
         _down = Spans(height, newHeight);
         _sums = [new float[newWidth * 4], new float[newWidth * 4]];
@@ -225,14 +231,14 @@ public sealed class RowShrinker
     public int NewWidth { get; }
     public int NewHeight { get; }
 
-    /// <summary>The shrunk pixels, complete once every row is added.</summary>
-    public byte[] Result { get; }
+    /// <summary>The shrunk pixels, complete once every row is added; the caller disposes them.</summary>
+    public Pixels Result { get; }
 
     /// <summary>Adds the next row of the source (four bytes a pixel).</summary>
     public void Add(ReadOnlySpan<byte> source)
     {
         var y = _row++;
-        if (_whole) { source[..(NewWidth * 4)].CopyTo(Result.AsSpan(y * NewWidth * 4)); return; }
+        if (_whole) { source[..(NewWidth * 4)].CopyTo(Result.Row(y)); return; }
         for (var n = _nextDone; n < NewHeight && _down[n].First <= y; n++)
         {
             var (first, rowWeights, _) = _down[n];
@@ -260,10 +266,11 @@ public sealed class RowShrinker
     {
         var sums = _sums[n & 1];
         var rowTotal = _down[n].Total;
+        var row = Result.Row(n);
         for (var x = 0; x < NewWidth; x++)
         {
             var total = _across[x].Total * rowTotal;
-            for (var c = 0; c < 4; c++) { Result[(n * NewWidth + x) * 4 + c] = (byte)Math.Clamp(MathF.Round(sums[x * 4 + c] / total), 0, 255); }
+            for (var c = 0; c < 4; c++) { row[x * 4 + c] = (byte)Math.Clamp(MathF.Round(sums[x * 4 + c] / total), 0, 255); }
         }
         Array.Clear(sums);
         _nextDone = n + 1;

@@ -33,6 +33,7 @@ public sealed class ScenePreparation : IDisposable
             // Listing the scene's images (and starting their decoding) is a step of its own: the
             // first look at a scene's component types takes several milliseconds.
             _images = _renderer.Textures.BeginPrepare(SceneSprites.Of(_engine.AllObjects));
+            _renderer.LetGoOfLastDraw();
             if (!double.IsPositiveInfinity(budgetMs)) { return false; }
         }
         if (!_images.Step(budgetMs)) { return false; }

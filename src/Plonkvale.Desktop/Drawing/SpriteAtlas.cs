@@ -19,7 +19,11 @@ public sealed class SpriteAtlas(GraphicsDevice device, Func<int, int, Texture2D>
     /// <summary>Heights of new pages are a multiple of this.</summary>
     private const int HeightStep = 64;
 
+    /// <summary>Pixels of the buffer images go up through (a bordered image is at most half a page wide).</summary>
+    internal const int StripPixels = 32768;
+
     private readonly List<Texture2D> _pages = new();
+    private Color[]? _strip;
     private Shelf _shelf;
 
     /// <summary>Where an image goes: its page and the top left corner of its bordered place.</summary>
@@ -60,12 +64,15 @@ public sealed class SpriteAtlas(GraphicsDevice device, Func<int, int, Texture2D>
         return slots;
     }
 
-    /// <summary>Copies premultiplied pixels into their place and tells where they went.</summary>
+    /// <summary>
+    /// Copies premultiplied pixels into their place and tells where they went. They go up a few
+    /// rows at a time through one small buffer, so an image leaves no full-size copy behind.
+    /// </summary>
     public TextureRegion Put(Slot slot, ReadOnlySpan<Color> pixels, int width, int height)
     {
         var (w, h) = (width + 2 * Border, height + 2 * Border);
         var page = slot.Page;
-        page.SetData(0, new Rectangle(slot.X, slot.Y, w, h), Bordered(pixels, width, height), 0, w * h);
+        _strip = InStrips(pixels, width, height, Border, _strip, (strip, top, rows) => page.SetData(0, new Rectangle(slot.X, slot.Y + top, w, rows), strip, 0, w * rows));
         return new TextureRegion(page, (slot.X + Border) / (float)page.Width, (slot.Y + Border) / (float)page.Height,
             (slot.X + Border + width) / (float)page.Width, (slot.Y + Border + height) / (float)page.Height);
     }
@@ -87,6 +94,35 @@ public sealed class SpriteAtlas(GraphicsDevice device, Func<int, int, Texture2D>
         foreach (var p in TakePages()) { p.Dispose(); }
     }
 
+    /// <summary>Where <see cref="InStrips"/> sends its rows: the buffer holds <paramref name="rows"/> rows from <paramref name="top"/> on, packed.</summary>
+    public delegate void StripSink(Color[] strip, int top, int rows);
+
+    /// <summary>
+    /// Sends an image, with <paramref name="border"/> pixels of its own edge repeated around it,
+    /// a few rows at a time through one buffer (<paramref name="strip"/>, or a new one if it is
+    /// missing or too small; the one used is returned for the next image).
+    /// </summary>
+    public static Color[] InStrips(ReadOnlySpan<Color> pixels, int width, int height, int border, Color[]? strip, StripSink send)
+    {
+        var (w, h) = (width + 2 * border, height + 2 * border);
+        if (strip is null || strip.Length < w) { strip = new Color[Math.Max(StripPixels, w)]; }
+        var rows = strip.Length / w;
+        for (var top = 0; top < h; top += rows)
+        {
+            var n = Math.Min(rows, h - top);
+            for (var r = 0; r < n; r++)
+            {
+                var source = pixels.Slice(Math.Clamp(top + r - border, 0, height - 1) * width, width);
+                var row = strip.AsSpan(r * w, w);
+                row[..border].Fill(source[0]);
+                source.CopyTo(row[border..]);
+                row[(border + width)..].Fill(source[^1]);
+            }
+            send(strip, top, n);
+        }
+        return strip;
+    }
+
     private static IEnumerable<(int Width, int Height)> Ordered(IEnumerable<(int Width, int Height)> sizes) =>
         sizes.OrderByDescending(s => s.Height).ThenByDescending(s => s.Width);
 
@@ -103,18 +139,6 @@ public sealed class SpriteAtlas(GraphicsDevice device, Func<int, int, Texture2D>
         var height = Math.Min(PageSize, Math.Max(HeightStep, (used + HeightStep - 1) / HeightStep * HeightStep));
         _pages.Add(newPage?.Invoke(PageSize, height) ?? new Texture2D(device, PageSize, height));
         _shelf = default;
-    }
-
-    private static Color[] Bordered(ReadOnlySpan<Color> pixels, int width, int height)
-    {
-        var (w, h) = (width + 2 * Border, height + 2 * Border);
-        var result = new Color[w * h];
-        for (var y = 0; y < h; y++)
-        {
-            var sy = Math.Clamp(y - Border, 0, height - 1);
-            for (var x = 0; x < w; x++) { result[y * w + x] = pixels[sy * width + Math.Clamp(x - Border, 0, width - 1)]; }
-        }
-        return result;
     }
 
     /// <summary>The packing cursor of a page: rows left to right, a new row under the tallest of the last.</summary>

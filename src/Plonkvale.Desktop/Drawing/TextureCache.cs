@@ -36,6 +36,7 @@ public sealed class TextureCache : IDisposable
     private readonly List<Texture2D> _spare = new();
 
     private readonly HashSet<string> _warned = new();
+    private XnaColor[]? _strip;
     private readonly GraphicsDevice _device;
     private readonly string _contentFolder;
     private readonly ILogger _log;
@@ -219,6 +220,7 @@ public sealed class TextureCache : IDisposable
                     var slot = !alone && _slots.TryGetValue(file, out var s) && _files[file].Kept == (image.Width, image.Height) ? s : (SpriteAtlas.Slot?)null;
                     _cache._byPath[(file, alone)] = _cache.Upload(file, image, alone, slot);
                 }
+                image.Pixels?.Dispose();
             }
             return false;
         }
@@ -236,6 +238,7 @@ public sealed class TextureCache : IDisposable
             }
             _early?.Drop();
             _cache.DisposeSpares();
+            while (_ready.TryTake(out var left)) { left.Image.Pixels?.Dispose(); }
             _ready.Dispose();
             _stop.Dispose();
         }
@@ -320,7 +323,9 @@ public sealed class TextureCache : IDisposable
         if (_byPath.TryGetValue((path, alone), out var known)) { return known.Region; }
         LateLoads++;
         _log.LogDebug("Sprite image {File} was not made ready with its scene; it loads inside a frame", path);
-        var held = Upload(path, Decode(FileOf(path), int.MaxValue), alone, null);
+        var image = Decode(FileOf(path), int.MaxValue);
+        var held = Upload(path, image, alone, null);
+        image.Pixels?.Dispose();
         _byPath[(path, alone)] = held;
         return held.Region;
     }
@@ -329,8 +334,8 @@ public sealed class TextureCache : IDisposable
 
     internal static string FileOf(string contentFolder, string path) => Path.IsPathRooted(path) ? path : Path.Combine(contentFolder, path);
 
-    /// <summary>Pixels of a decoded image, alpha premultiplied, four bytes each (red, green, blue, alpha); or why it could not be read.</summary>
-    internal sealed record Decoded(byte[]? Pixels, int Width, int Height, string? Failure);
+    /// <summary>Pixels of a decoded image, alpha premultiplied, four bytes each (red, green, blue, alpha), disposed once uploaded; or why it could not be read.</summary>
+    internal sealed record Decoded(Pixels? Pixels, int Width, int Height, string? Failure);
 
     /// <summary>
     /// Decodes, premultiplies and, when <paramref name="width"/> is smaller than the image, shrinks
@@ -347,8 +352,7 @@ public sealed class TextureCache : IDisposable
             var image = ImageResult.FromStream(stream, ColorComponents.RedGreenBlueAlpha);
             Premultiply(image.Data);
             var (keptWidth, keptHeight) = KeptSize(image.Width, image.Height, width);
-            if (keptWidth >= image.Width) { return new Decoded(image.Data, image.Width, image.Height, null); }
-            return new Decoded(Shrink(image.Data, image.Width, image.Height, keptWidth, keptHeight), keptWidth, keptHeight, null);
+            return new Decoded(Shrunk(image.Data, image.Width, image.Height, keptWidth, keptHeight), keptWidth, keptHeight, null);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException or ArgumentException or InvalidDataException or NotSupportedException or IndexOutOfRangeException)
         {
@@ -362,6 +366,12 @@ public sealed class TextureCache : IDisposable
 
     /// <summary>Shrinks premultiplied RGBA pixels (see <see cref="RowShrinker"/>).</summary>
     public static byte[] Shrink(byte[] source, int width, int height, int newWidth, int newHeight)
+    {
+        using var pixels = Shrunk(source, width, height, newWidth, newHeight);
+        return pixels.ToArray();
+    }
+
+    private static Pixels Shrunk(byte[] source, int width, int height, int newWidth, int newHeight)
     {
         var shrink = new RowShrinker(width, height, newWidth, newHeight);
         for (var y = 0; y < height; y++) { shrink.Add(source.AsSpan(y * width * 4, width * 4)); }
@@ -410,14 +420,17 @@ public sealed class TextureCache : IDisposable
             if (_warned.Add(path)) { _log.LogWarning("Sprite image {File} cannot be read ({Reason}); drawing a plain shape instead", FileOf(path), image.Failure); }
             return alone ? new Held(TextureRegion.Whole(WhiteTexture), int.MaxValue, WhiteTexture) : new Held(White, int.MaxValue, null);
         }
+        var colours = System.Runtime.InteropServices.MemoryMarshal.Cast<byte, XnaColor>(pixels.Span);
         if (!alone && SpriteAtlas.Fits(image.Width, image.Height))
         {
-            var colours = System.Runtime.InteropServices.MemoryMarshal.Cast<byte, XnaColor>(pixels);
             var region = slot is { } s ? _atlas.Put(s, colours, image.Width, image.Height) : _atlas.Add(colours, image.Width, image.Height);
             return new Held(region, image.Width, null);
         }
         var own = Make(image.Width, image.Height);
-        own.SetData(pixels);
+        // A few rows at a time through one small buffer (see SpriteAtlas.Put).
+        var width = image.Width;
+        _strip = SpriteAtlas.InStrips(colours, width, image.Height, 0, _strip,
+            (strip, top, rows) => own.SetData(0, new Microsoft.Xna.Framework.Rectangle(0, top, width, rows), strip, 0, width * rows));
         _own.Add(own);
         return new Held(TextureRegion.Whole(own), image.Width, own);
     }

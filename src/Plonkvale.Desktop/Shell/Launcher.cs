@@ -34,6 +34,7 @@ public static class Launcher
     /// </summary>
     public static int Run(LaunchOptions options, Action<PlonkvaleGame>? afterFrame = null)
     {
+        NativeHeap.Loading();
         var data = DataFolder.TryPrepare(options.DataDir, out var problem);
         using var logging = CreateLogging(options.Verbose, data);
         var log = logging.CreateLogger("Plonkvale");

@@ -244,6 +244,7 @@ public sealed class PlonkvaleGame : Game
         _preparedScene = Engine.ActiveSceneName;
         _loading?.Dispose();
         _preparedBefore = (Renderer.Textures.Prepared, Renderer.Textures.PreparedEarly);
+        NativeHeap.Loading();
         _loading = Renderer.BeginPrepare(Engine);
         _loadingSince = Stopwatch.GetTimestamp();
     }
@@ -257,6 +258,7 @@ public sealed class PlonkvaleGame : Game
         if (!ready) { return; }
         loading.Dispose();
         _loading = null;
+        NativeHeap.Loaded();
         LastScenePreparation = Stopwatch.GetElapsedTime(_loadingSince);
         var textures = Renderer.Textures;
         _log.LogDebug("{Scene}: {Count} images made ready in {Ms:0} ms, {Early} of them decoded while the window opened",

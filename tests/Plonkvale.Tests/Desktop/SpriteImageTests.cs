@@ -98,12 +98,53 @@ public sealed class SpriteImageTests
             var own = PngRows.Read(s, (w, h) => (w, h));
             Assert.NotNull(own);
             Assert.Equal((whole.Width, whole.Height), (own.Value.Width, own.Value.Height));
-            Assert.True(whole.Data.AsSpan().SequenceEqual(own.Value.Pixels), "pixels differ at full size");
+            using var ownPixels = own.Value.Pixels;
+            Assert.True(whole.Data.AsSpan().SequenceEqual(ownPixels.Span), "pixels differ at full size");
         }
         using (var s = File.OpenRead(path))
         {
             var small = PngRows.Read(s, (_, _) => (w3, h3))!.Value;
-            Assert.True(TextureCache.Shrink(whole.Data, whole.Width, whole.Height, w3, h3).AsSpan().SequenceEqual(small.Pixels), "pixels differ shrunk");
+            using var smallPixels = small.Pixels;
+            Assert.True(TextureCache.Shrink(whole.Data, whole.Width, whole.Height, w3, h3).AsSpan().SequenceEqual(smallPixels.Span), "pixels differ shrunk");
+        }
+    }
+
+    /// <summary>
+    /// An image goes up to its texture a few rows at a time through one small buffer: put back
+    /// together, the strips give every pixel in its place, the edge repeated around it in the
+    /// atlas's border, whatever the image's width against the buffer's (several strips with a
+    /// short last one, a strip a row, one strip for all).
+    /// </summary>
+    [Theory]
+    [InlineData(700, 100, 2)]
+    [InlineData(1020, 300, 2)]
+    [InlineData(3000, 40, 0)]
+    [InlineData(40000, 3, 0)]
+    [InlineData(1, 1, 2)]
+    [InlineData(40, 30, 0)]
+    public void An_image_sent_in_strips_arrives_whole_with_its_border(int width, int height, int border)
+    {
+        var pixels = Enumerable.Range(0, width * height).Select(i => new Microsoft.Xna.Framework.Color(i % width % 256, i / width % 256, (i * 7) % 256, 255)).ToArray();
+        var (w, h) = (width + 2 * border, height + 2 * border);
+        var arrived = new Microsoft.Xna.Framework.Color?[w * h];
+        var strips = 0;
+        var buffer = SpriteAtlas.InStrips(pixels, width, height, border, null, (strip, top, rows) =>
+        {
+            strips++;
+            for (var i = 0; i < rows * w; i++)
+            {
+                Assert.Null(arrived[top * w + i]);
+                arrived[top * w + i] = strip[i];
+            }
+        });
+        Assert.True(buffer.Length >= w && (strips == 1 || buffer.Length < 4 * w * h), $"{strips} strips through a buffer of {buffer.Length}");
+        for (var y = 0; y < h; y++)
+        {
+            for (var x = 0; x < w; x++)
+            {
+                var expected = pixels[Math.Clamp(y - border, 0, height - 1) * width + Math.Clamp(x - border, 0, width - 1)];
+                Assert.True(arrived[y * w + x] == expected, $"({x}, {y}) is {arrived[y * w + x]}, not {expected}");
+            }
         }
     }
 
