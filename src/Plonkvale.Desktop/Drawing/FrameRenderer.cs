@@ -107,7 +107,11 @@ public sealed class FrameRenderer : IDisposable
         var size = new Vector2(view.Width, view.Height);
         switch (text)
         {
-            case UIText t: Text.Warm(_device, UiPass.Block(t, size)); break;
+            case UIText t:
+                var block = UiPass.Block(t, size);
+                Text.Warm(_device, block);
+                foreach (var later in t.LaterTexts) { Text.Warm(_device, block with { Markup = later }); }
+                break;
             case TextMesh m: Text.Warm(_device, WorldPass.Block(m, new ViewTransform(engine.MainCamera, size))); break;
         }
     }

@@ -19,14 +19,6 @@ public sealed unsafe class Pixels : IDisposable
         _data = (nint)NativeMemory.Alloc((nuint)Length);
     }
 
-    /// <summary>A copy of RGBA pixels held in an array.</summary>
-    public static Pixels Of(ReadOnlySpan<byte> rgba, int width, int height)
-    {
-        var pixels = new Pixels(width, height);
-        rgba[..pixels.Length].CopyTo(pixels.Span);
-        return pixels;
-    }
-
     public int Width { get; }
     public int Height { get; }
     public int Length => Width * Height * 4;

@@ -69,7 +69,8 @@ public sealed class PlonkvaleGame : Game
             GraphicsProfile = Microsoft.Xna.Framework.Graphics.GraphicsProfile.HiDef,
         };
         // The frame's picture stays when drawing turns to a target of its own and back (a scene
-        // load rehearses the new scene's first draw in one while the last frame waits to be shown).
+        // load once rehearsed the new scene's first draw in one; it now draws into the back buffer,
+        // which nothing presents before the scene's first frame draws it anew).
         _graphics.PreparingDeviceSettings += (_, e) => e.GraphicsDeviceInformation.PresentationParameters.RenderTargetUsage = Microsoft.Xna.Framework.Graphics.RenderTargetUsage.PreserveContents;
         IsFixedTimeStep = false;
         IsMouseVisible = true;

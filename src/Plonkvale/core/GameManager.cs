@@ -41,6 +41,8 @@ public sealed partial class GameManager : GameComponent, IResultButtons
         if (AdScript.bannerAd1 is not null) { AdScript.bannerAd2?.Hide(); }
         Global.target = target;
         Global.currentLevel = currentLevel;
+        // The result title's other texts, made ready with the load.
+        if (!Gone(txt)) { txt.MayShowLater(Text.GameManagerTexts.getLevelClearedText(Global.world, currentLevel, Language).Text, Text.GameManagerTexts.getLevelFailedText(Language)); }
         Analytics.Send(Engine, Global.world + "-" + currentLevel + " - Started ", "LEVEL", currentLevel);
         GameManager.gameState = GameState.Start;
         GameManager.balloonPopped = false;

@@ -36,6 +36,16 @@ public sealed class UIText : UIGraphic
     /// </summary>
     public Vector2 GrowTo { get; set; }
 
+    /// <summary>
+    /// Other texts the scene's scripts may give it while it plays (a result title that becomes
+    /// "Level Failed" or a mode's completion message): the load makes their glyphs too, so the
+    /// frame that shows one does not stop to draw them.
+    /// </summary>
+    public IReadOnlyList<string> LaterTexts { get; private set; } = [];
+
+    /// <summary>Sets <see cref="LaterTexts"/>.</summary>
+    public void MayShowLater(params string[] texts) => LaterTexts = texts;
+
     /// <summary>The width lines break at, in canvas units; infinite when wrapping is off.</summary>
     public float WrapWidth => Wrap ? Rect.Width : float.PositiveInfinity;
 

@@ -69,6 +69,8 @@ public class ResultTests
         level.Until(() => level.Panel.ActiveSelf);
         level.Frames(10);
         Assert.Equal(GameManagerTexts.getLevelFailedText(level.Engine.Language), level.Title.Text);
+        // The title's glyphs were made with the load: its texts after a result are known from the start.
+        Assert.Contains(level.Title.Text, level.Title.LaterTexts);
         Assert.True(level.StaticStars[0].ActiveSelf);
         Assert.False(level.StarSlots.ActiveSelf);
         Assert.Equal(nextLevel, level.LevelUp.ActiveSelf);
@@ -148,5 +150,6 @@ public class ResultTests
         Assert.Equal(GameManagerTexts.getLevelClearedText("N", 40, level.Engine.Language).Text, level.Title.Text);
         Assert.NotEqual(FixedTexts.LevelCleared, level.Title.Text);
         Assert.False(level.LevelUp.ActiveSelf);
+        Assert.Contains(level.Title.Text, level.Title.LaterTexts);
     }
 }
