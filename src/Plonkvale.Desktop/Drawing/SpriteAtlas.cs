@@ -77,6 +77,10 @@ public sealed class SpriteAtlas(GraphicsDevice device, Func<int, int, Texture2D>
             (slot.X + Border + width) / (float)page.Width, (slot.Y + Border + height) / (float)page.Height);
     }
 
+    /// <summary>Fills a texture of its own (as large as the image) through the same buffer as <see cref="Put"/>.</summary>
+    public void Fill(Texture2D texture, ReadOnlySpan<Color> pixels, int width, int height) =>
+        _strip = InStrips(pixels, width, height, 0, _strip, (strip, top, rows) => texture.SetData(0, new Rectangle(0, top, width, rows), strip, 0, width * rows));
+
     /// <summary>Copies premultiplied pixels into the atlas and tells where they went.</summary>
     public TextureRegion Add(ReadOnlySpan<Color> pixels, int width, int height) => Put(Reserve([(width, height)])[0], pixels, width, height);
 

@@ -36,7 +36,6 @@ public sealed class TextureCache : IDisposable
     private readonly List<Texture2D> _spare = new();
 
     private readonly HashSet<string> _warned = new();
-    private XnaColor[]? _strip;
     private readonly GraphicsDevice _device;
     private readonly string _contentFolder;
     private readonly ILogger _log;
@@ -427,10 +426,7 @@ public sealed class TextureCache : IDisposable
             return new Held(region, image.Width, null);
         }
         var own = Make(image.Width, image.Height);
-        // A few rows at a time through one small buffer (see SpriteAtlas.Put).
-        var width = image.Width;
-        _strip = SpriteAtlas.InStrips(colours, width, image.Height, 0, _strip,
-            (strip, top, rows) => own.SetData(0, new Microsoft.Xna.Framework.Rectangle(0, top, width, rows), strip, 0, width * rows));
+        _atlas.Fill(own, colours, image.Width, image.Height);
         _own.Add(own);
         return new Held(TextureRegion.Whole(own), image.Width, own);
     }
